@@ -1,0 +1,147 @@
+namespace IdleHero.Engine;
+
+/// <summary>
+/// A named object of a scene (or a template outside any scene) with a transform and components.
+/// </summary>
+public sealed class GameObject
+{
+    internal readonly List<Component> ComponentList = new(4);
+    private bool _activeSelf = true;
+
+    /// <summary>Creates an object in the scene being built, else in the active scene of <see cref="World.Current"/>.</summary>
+    public GameObject(string name = "GameObject")
+        : this(name, World.Current?.SceneForNewObjects ?? throw new InvalidOperationException(
+            "no world is current: use GameObject.CreateTemplate for objects outside a scene"))
+    {
+    }
+
+    public GameObject(string name, Scene? scene)
+    {
+        Name = name;
+        Scene = scene;
+        Transform = new Transform();
+        Transform.Attach(this);
+        ComponentList.Add(Transform);
+        scene?.AddRoot(this);
+    }
+
+    /// <summary>A template lives outside every scene; <see cref="World.Instantiate(GameObject, Transform?)"/> clones it.</summary>
+    public static GameObject CreateTemplate(string name) => new(name, null);
+
+    public string Name { get; set; }
+    public string Tag { get; set; } = "Untagged";
+    public int Layer { get; set; }
+    public Transform Transform { get; }
+    public Scene? Scene { get; internal set; }
+    public World? World => Scene?.World;
+    public bool IsTemplate => Scene is null;
+
+    /// <summary>True from the moment it is destroyed: lookups and child counts no longer see it.</summary>
+    public bool IsDestroyed { get; internal set; }
+
+    public bool ActiveSelf => _activeSelf;
+
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            for (var t = Transform; t is not null; t = t.Parent)
+                if (!t.GameObject._activeSelf) return false;
+            return !IsDestroyed;
+        }
+    }
+
+    /// <summary>Active in the hierarchy and in a scene that has been activated.</summary>
+    internal bool IsLive => Scene is { IsActivated: true, IsUnloaded: false } && ActiveInHierarchy;
+
+    public bool CompareTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
+
+    /// <summary>Idempotent; safe inside any callback.</summary>
+    public void SetActive(bool value)
+    {
+        if (_activeSelf == value || IsDestroyed) return;
+        bool wasLive = IsLive;
+        _activeSelf = value;
+        bool isLive = IsLive;
+        if (wasLive != isLive) World!.OnLiveChanged(this, isLive);
+    }
+
+    internal void SetActiveRaw(bool value) => _activeSelf = value;
+
+    public T AddComponent<T>() where T : Component, new()
+    {
+        var c = new T();
+        AddComponent(c);
+        return c;
+    }
+
+    public Component AddComponent(Component c)
+    {
+        if (IsDestroyed) throw new InvalidOperationException($"'{Name}' is destroyed");
+        if (c is Transform) throw new InvalidOperationException("an object has exactly one transform");
+        c.Attach(this);
+        ComponentList.Add(c);
+        if (World is { } w)
+        {
+            c.CreationOrder = w.NextCreationOrder();
+            if (IsLive) w.Wake(c);
+        }
+        return c;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in ComponentList)
+            if (c is T t && !c.Destroyed) return t;
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component is not null;
+    }
+
+    public T[] GetComponents<T>() where T : class
+    {
+        var list = new List<T>();
+        foreach (var c in ComponentList)
+            if (c is T t && !c.Destroyed) list.Add(t);
+        return list.ToArray();
+    }
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return null;
+        if (GetComponent<T>() is { } own) return own;
+        foreach (var child in Transform.Children)
+            if (child.GameObject.GetComponentInChildren<T>(includeInactive) is { } found) return found;
+        return null;
+    }
+
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        Collect(this, list, includeInactive);
+        return list.ToArray();
+
+        static void Collect(GameObject go, List<T> into, bool inactive)
+        {
+            if (!inactive && !go.ActiveSelf) return;
+            foreach (var c in go.ComponentList)
+                if (c is T t && !c.Destroyed) into.Add(t);
+            foreach (var child in go.Transform.Children) Collect(child.GameObject, into, inactive);
+        }
+    }
+
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var t = Transform; t is not null; t = t.Parent)
+            if (t.GameObject.GetComponent<T>() is { } found) return found;
+        return null;
+    }
+
+    internal IReadOnlyList<Component> Components => ComponentList;
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,282 @@
+namespace IdleHero.Engine;
+
+public sealed partial class World
+{
+    private readonly UpdateList _update = new(0);
+    private readonly UpdateList _late = new(1);
+    private readonly UpdateList _fixed = new(2);
+    private readonly List<Component> _pendingStarts = new();
+    private readonly List<Component> _startBuffer = new();
+    private readonly List<GameObject> _toFree = new();
+    private readonly List<Component> _componentsToFree = new();
+    private readonly List<(GameObject Target, long Due)> _delayedDestroys = new();
+    private readonly List<Component> _wakeBuffer = new();
+
+    private void RunUpdates(UpdateList list, Action<Component> call)
+    {
+        int n = list.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var c = list[i];
+            if (c is null || c.Destroyed) continue;
+            try { call(c); }
+            catch (Exception e) { Report(e, $"{c}"); }
+        }
+        list.Compact();
+    }
+
+    private void RunFixedUpdates() => RunUpdates(_fixed, static c => c.FixedUpdate());
+
+    /// <summary>Runs the start of every component that became live since the last flush.</summary>
+    private void FlushStarts()
+    {
+        while (_pendingStarts.Count > 0)
+        {
+            _startBuffer.Clear();
+            _startBuffer.AddRange(_pendingStarts);
+            _pendingStarts.Clear();
+            foreach (var c in _startBuffer)
+            {
+                c.StartQueued = false;
+                if (c.Started || !c.IsActiveAndEnabled) continue;
+                c.Started = true;
+                try { c.Start(); }
+                catch (Exception e) { Report(e, $"{c} start"); }
+            }
+        }
+        _startBuffer.Clear();
+    }
+
+    /// <summary>Wakes (once) and enables a component whose object is live.</summary>
+    internal void Wake(Component c)
+    {
+        if (c.Destroyed || c is Transform) return;
+        if (!c.Awoken)
+        {
+            c.Awoken = true;
+            try { c.Awake(); }
+            catch (Exception e) { Report(e, $"{c} wake"); }
+        }
+        if (c.Enabled && !c.Enabling && !c.Destroyed && c.GameObject.IsLive) EnableNow(c);
+    }
+
+    private void EnableNow(Component c)
+    {
+        c.Enabling = true;
+        if (c.Traits.HasUpdate) _update.Add(c);
+        if (c.Traits.HasLateUpdate) _late.Add(c);
+        if (c.Traits.HasFixedUpdate) _fixed.Add(c);
+        try { c.OnEnable(); }
+        catch (Exception e) { Report(e, $"{c} enable"); }
+        if (!c.Started && !c.StartQueued && !c.Destroyed)
+        {
+            c.StartQueued = true;
+            _pendingStarts.Add(c);
+        }
+    }
+
+    private void DisableNow(Component c)
+    {
+        c.Enabling = false;
+        _update.Remove(c);
+        _late.Remove(c);
+        _fixed.Remove(c);
+        try { c.OnDisable(); }
+        catch (Exception e) { Report(e, $"{c} disable"); }
+    }
+
+    internal void RefreshEnabled(Component c)
+    {
+        if (c.Enabled && !c.Enabling) Wake(c);
+        else if (!c.Enabled && c.Enabling) DisableNow(c);
+    }
+
+    /// <summary>An object became live or stopped being live (activation, parenting).</summary>
+    internal void OnLiveChanged(GameObject root, bool live)
+    {
+        if (live) WakeTree(root);
+        else SleepTree(root);
+    }
+
+    private void WakeTree(GameObject go)
+    {
+        if (!go.ActiveSelf || go.IsDestroyed) return;
+        var comps = go.ComponentList;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (!go.IsLive) return;
+            Wake(comps[i]);
+        }
+        var children = go.Transform.ChildList;
+        for (int i = 0; i < children.Count; i++) WakeTree(children[i].GameObject);
+    }
+
+    private void SleepTree(GameObject go)
+    {
+        if (!go.ActiveSelf && go.ComponentList.TrueForAll(static c => !c.Enabling)) return;
+        foreach (var c in go.ComponentList)
+        {
+            if (c.Enabling) DisableNow(c);
+            Routines.StopAll(c);
+        }
+        foreach (var child in go.Transform.ChildList) SleepTree(child.GameObject);
+    }
+
+    /// <summary>Wakes a scene: every component of its live objects, wake-first ones before the rest,
+    /// otherwise in creation order.</summary>
+    internal void Activate(Scene scene)
+    {
+        scene.IsActivated = true;
+        _wakeBuffer.Clear();
+        var buffer = _wakeBuffer;
+        scene.Walk(ref buffer, static (GameObject go, ref List<Component> into) =>
+        {
+            if (go.ActiveInHierarchy) into.AddRange(go.ComponentList);
+            return true;
+        });
+        var ordered = buffer.OrderBy(c => c.Traits.WakeFirst ? 0 : 1).ThenBy(c => c.CreationOrder).ToArray();
+        _wakeBuffer.Clear();
+        foreach (var c in ordered)
+            if (!c.Destroyed && c.GameObject.IsLive) Wake(c);
+    }
+
+    /// <summary>Destroys every object of a scene at once and drops what belonged to it.</summary>
+    internal void Unload(Scene scene)
+    {
+        foreach (var go in scene.RootObjects.ToArray()) DestroyNow(go);
+        FreeDestroyed();
+        scene.IsUnloaded = true;
+        Invocations.CancelScene(scene);
+        _delayedDestroys.RemoveAll(d => d.Target.Scene == scene || d.Target.IsDestroyed);
+        foreach (var list in _systems)
+            foreach (var s in list) s.OnSceneUnloaded(scene);
+    }
+
+    /// <summary>Destroys an object (now, or after <paramref name="delay"/> scaled seconds). It detaches
+    /// at once and reads as destroyed; its disable and destroy callbacks run at the end of the frame.</summary>
+    public void Destroy(GameObject? go, float delay = 0f)
+    {
+        if (go is null || go.IsDestroyed) return;
+        if (delay > 0f) { _delayedDestroys.Add((go, Time.Ticks + GameTime.SecondsToTicks(delay))); return; }
+        DestroyNow(go);
+    }
+
+    /// <summary>Destroys one component; the transform cannot be destroyed alone.</summary>
+    public void Destroy(Component? c)
+    {
+        if (c is null || c.Destroyed) return;
+        if (c is Transform t) { Destroy(t.GameObject); return; }
+        c.Destroyed = true;
+        _update.Remove(c);
+        _late.Remove(c);
+        _fixed.Remove(c);
+        Routines.StopAll(c);
+        Invocations.Cancel(c, null);
+        _componentsToFree.Add(c);
+    }
+
+    private void DestroyNow(GameObject go)
+    {
+        if (go.IsDestroyed) return;
+        go.Transform.DetachFromParent();
+        MarkDestroyed(go);
+        _toFree.Add(go);
+    }
+
+    private void MarkDestroyed(GameObject go)
+    {
+        go.IsDestroyed = true;
+        foreach (var c in go.ComponentList)
+        {
+            _update.Remove(c);
+            _late.Remove(c);
+            _fixed.Remove(c);
+            Routines.StopAll(c);
+            Invocations.Cancel(c, null);
+        }
+        foreach (var child in go.Transform.ChildList) MarkDestroyed(child.GameObject);
+    }
+
+    private void EndOfFrame()
+    {
+        for (int i = 0; i < _delayedDestroys.Count; i++)
+        {
+            var (target, due) = _delayedDestroys[i];
+            if (due > Time.Ticks) continue;
+            _delayedDestroys.RemoveAt(i--);
+            DestroyNow(target);
+        }
+        FreeDestroyed();
+    }
+
+    private void FreeDestroyed()
+    {
+        while (_toFree.Count > 0 || _componentsToFree.Count > 0)
+        {
+            if (_componentsToFree.Count > 0)
+            {
+                var comps = _componentsToFree.ToArray();
+                _componentsToFree.Clear();
+                foreach (var c in comps)
+                {
+                    FreeComponent(c);
+                    c.GameObject.ComponentList.Remove(c);
+                }
+            }
+            if (_toFree.Count > 0)
+            {
+                var gos = _toFree.ToArray();
+                _toFree.Clear();
+                foreach (var go in gos) FreeTree(go);
+            }
+        }
+    }
+
+    private void FreeTree(GameObject go)
+    {
+        foreach (var c in go.ComponentList.ToArray()) FreeComponent(c);
+        foreach (var child in go.Transform.ChildList.ToArray()) FreeTree(child.GameObject);
+    }
+
+    private void FreeComponent(Component c)
+    {
+        c.Destroyed = true;
+        if (c.Enabling)
+        {
+            c.Enabling = false;
+            try { c.OnDisable(); }
+            catch (Exception e) { Report(e, $"{c} disable"); }
+        }
+        if (c.Awoken)
+        {
+            c.Awoken = false;
+            try { c.OnDestroy(); }
+            catch (Exception e) { Report(e, $"{c} destroy"); }
+        }
+    }
+
+    private void Broadcast(Func<Component, bool> wants, Action<Component> call, bool requireEnabled)
+    {
+        if (Scenes.ActiveScene is not { } scene) return;
+        var list = new List<Component>();
+        scene.Walk(ref list, (GameObject go, ref List<Component> into) =>
+        {
+            if (!go.ActiveInHierarchy) return true;
+            foreach (var c in go.ComponentList)
+                if (wants(c) && (!requireEnabled || c.Enabled) && c.Awoken) into.Add(c);
+            return true;
+        });
+        var previous = _current;
+        _current = this;
+        try
+        {
+            foreach (var c in list)
+            {
+                if (c.Destroyed) continue;
+                try { call(c); }
+                catch (Exception e) { Report(e, $"{c}"); }
+            }
+        }
+        finally { _current = previous; }
+    }
+}

@@ -1,0 +1,198 @@
+using System.Collections;
+
+namespace IdleHero.Engine;
+
+/// <summary>
+/// Runs routines. A routine's first segment runs inside the call that starts it; later segments run
+/// in the frame's routine phase, at most once per frame, on the first frame at or after their due time.
+/// </summary>
+internal sealed class RoutineScheduler(World world)
+{
+    private readonly List<Routine> _all = new();
+    private bool _dirty;
+
+    public int Count => _all.Count;
+
+    public Routine Start(Component owner, IEnumerator body)
+    {
+        ArgumentNullException.ThrowIfNull(body);
+        if (owner.IsDestroyed || !owner.GameObject.IsLive)
+            throw new InvalidOperationException($"routine cannot start on '{owner.Name}': the object is inactive or destroyed");
+        var r = new Routine(owner, body);
+        (owner.Routines ??= new List<Routine>(2)).Add(r);
+        _all.Add(r);
+        Advance(r);
+        return r;
+    }
+
+    public void Stop(Routine r)
+    {
+        if (!r.IsRunning) return;
+        r.IsRunning = false;
+        r.Owner.Routines?.Remove(r);
+        _dirty = true;
+    }
+
+    public void StopAll(Component owner)
+    {
+        if (owner.Routines is not { Count: > 0 } list) return;
+        foreach (var r in list) r.IsRunning = false;
+        list.Clear();
+        _dirty = true;
+    }
+
+    /// <summary>The frame's routine phase.</summary>
+    public void RunDue()
+    {
+        int frame = world.Time.FrameCount;
+        int n = _all.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var r = _all[i];
+            if (!r.IsRunning || r.LastRunFrame == frame || r.Kind == Routine.WaitKind.Fixed) continue;
+            if (IsDue(r, frame)) Advance(r);
+        }
+        Compact();
+    }
+
+    /// <summary>Right after each fixed step: resumes routines waiting for it.</summary>
+    public void RunAfterFixed()
+    {
+        int n = _all.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var r = _all[i];
+            if (r.IsRunning && r.Kind == Routine.WaitKind.Fixed && r.FixedReady) Advance(r);
+        }
+    }
+
+    /// <summary>Marks fixed-step waiters started before this step as ready.</summary>
+    public void BeforeFixed()
+    {
+        foreach (var r in _all)
+            if (r.IsRunning && r.Kind == Routine.WaitKind.Fixed) r.FixedReady = true;
+    }
+
+    private bool IsDue(Routine r, int frame)
+    {
+        var t = world.Time;
+        switch (r.Kind)
+        {
+            case Routine.WaitKind.Frame:
+            case Routine.WaitKind.Frames:
+                return frame >= r.Due;
+            case Routine.WaitKind.Seconds:
+                return t.Ticks >= r.Due;
+            case Routine.WaitKind.Realtime:
+                return t.UnscaledTicks >= r.Due;
+            case Routine.WaitKind.Until:
+                return Check(r, expected: true);
+            case Routine.WaitKind.While:
+                return Check(r, expected: false);
+            case Routine.WaitKind.Routine:
+                return r.Awaited is not { IsRunning: true };
+            default:
+                return true;
+        }
+    }
+
+    private bool Check(Routine r, bool expected)
+    {
+        try { return r.Condition!() == expected; }
+        catch (Exception e)
+        {
+            world.Report(e, $"wait condition of a routine on '{r.Owner.Name}'");
+            Stop(r);
+            return false;
+        }
+    }
+
+    private void Advance(Routine r)
+    {
+        var t = world.Time;
+        bool chained = r.Kind is Routine.WaitKind.Seconds or Routine.WaitKind.Realtime;
+        long previousDue = r.Due;
+        var previousKind = r.Kind;
+        r.LastRunFrame = t.FrameCount;
+        r.Kind = Routine.WaitKind.None;
+        r.Condition = null;
+        r.Awaited = null;
+        r.FixedReady = false;
+
+        while (r.IsRunning)
+        {
+            if (r.Owner.IsDestroyed || !r.Owner.GameObject.IsLive) { Stop(r); return; }
+            var top = r.Stack.Peek();
+            bool more;
+            try { more = top.MoveNext(); }
+            catch (Exception e)
+            {
+                world.Report(e, $"routine on '{r.Owner.Name}'");
+                Stop(r);
+                return;
+            }
+            if (!r.IsRunning) return;
+            if (!more)
+            {
+                r.Stack.Pop();
+                if (r.Stack.Count == 0) { Stop(r); return; }
+                continue;
+            }
+
+            switch (top.Current)
+            {
+                case null:
+                    r.Kind = Routine.WaitKind.Frame;
+                    r.Due = t.FrameCount + 1;
+                    return;
+                case WaitForSeconds w:
+                    r.Kind = Routine.WaitKind.Seconds;
+                    r.Due = chained && previousKind == Routine.WaitKind.Seconds ? Math.Max(previousDue + w.Ticks, t.Ticks) : t.Ticks + w.Ticks;
+                    return;
+                case WaitForSecondsRealtime w:
+                    r.Kind = Routine.WaitKind.Realtime;
+                    r.Due = chained && previousKind == Routine.WaitKind.Realtime ? Math.Max(previousDue + w.Ticks, t.UnscaledTicks) : t.UnscaledTicks + w.Ticks;
+                    return;
+                case WaitFrames w:
+                    r.Kind = Routine.WaitKind.Frames;
+                    r.Due = t.FrameCount + w.Frames;
+                    return;
+                case WaitUntil w:
+                    r.Kind = Routine.WaitKind.Until;
+                    r.Condition = w.Condition;
+                    return;
+                case WaitWhile w:
+                    r.Kind = Routine.WaitKind.While;
+                    r.Condition = w.Condition;
+                    return;
+                case WaitForFixedUpdate:
+                    r.Kind = Routine.WaitKind.Fixed;
+                    return;
+                case Routine other:
+                    r.Kind = Routine.WaitKind.Routine;
+                    r.Awaited = other;
+                    return;
+                case IEnumerator nested:
+                    r.Stack.Push(nested);
+                    continue;
+                default:
+                    r.Kind = Routine.WaitKind.Frame;
+                    r.Due = t.FrameCount + 1;
+                    return;
+            }
+        }
+    }
+
+    private void Compact()
+    {
+        if (!_dirty) return;
+        _all.RemoveAll(static r => !r.IsRunning);
+        _dirty = false;
+    }
+
+    internal void Clear()
+    {
+        foreach (var r in _all) r.IsRunning = false;
+        _all.Clear();
+    }
+}
