@@ -50,6 +50,9 @@ public sealed partial class World
     /// <summary>The frame's picture: filled by the draw-phase systems when <see cref="RenderingEnabled"/>.</summary>
     public Rendering.RenderContext Render { get; } = new();
 
+    /// <summary>Keyboard and pointer state of this frame, filled by the host before each step.</summary>
+    public InputState Input { get; } = new();
+
     /// <summary>Whether the draw phase runs. The window sets it; headless tests may, to inspect the picture.</summary>
     public bool RenderingEnabled { get; set; }
 

@@ -118,6 +118,9 @@ public sealed class RenderContext
     public DrawList DrawList { get; } = new();
     public ITextMeasurer TextMeasurer { get; set; } = EstimatedTextMeasurer.Instance;
 
+    /// <summary>Pixels of the sprites that interface items name.</summary>
+    public ISpriteSource? Sprites { get; set; }
+
     /// <summary>The window size in pixels and the letterboxed view, set by the backend (headless: 720 x 1440).</summary>
     public Vector2 ScreenSize { get; set; } = new(720, 1440);
 }
