@@ -113,13 +113,13 @@ public sealed partial class World
 
     private void SleepTree(GameObject go)
     {
-        if (!go.ActiveSelf && go.ComponentList.TrueForAll(static c => !c.Enabling)) return;
         foreach (var c in go.ComponentList)
         {
             if (c.Enabling) DisableNow(c);
             Routines.StopAll(c);
         }
-        foreach (var child in go.Transform.ChildList) SleepTree(child.GameObject);
+        foreach (var child in go.Transform.ChildList)
+            if (child.GameObject.ActiveSelf) SleepTree(child.GameObject);
     }
 
     /// <summary>Wakes a scene: every component of its live objects, wake-first ones before the rest,

@@ -14,7 +14,7 @@ public sealed class Routine
     internal Func<bool>? Condition;
     internal Routine? Awaited;
     internal int LastRunFrame = -1;
-    internal bool TimedWaitJustEnded;
+    internal bool DueWasClamped;
     internal bool FixedReady;
 
     internal Routine(Component owner, IEnumerator body)

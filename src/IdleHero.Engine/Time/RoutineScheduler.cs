@@ -111,8 +111,12 @@ internal sealed class RoutineScheduler(World world)
     {
         var t = world.Time;
         bool chained = r.Kind is Routine.WaitKind.Seconds or Routine.WaitKind.Realtime;
-        long previousDue = r.Due;
         var previousKind = r.Kind;
+        // A wait that was already due when it was yielded resumes a frame later; count from then, so
+        // a long wait after a loop shorter than a frame still lasts its full time.
+        long previousDue = !r.DueWasClamped ? r.Due
+            : previousKind == Routine.WaitKind.Realtime ? t.UnscaledTicks : t.Ticks;
+        r.DueWasClamped = false;
         r.LastRunFrame = t.FrameCount;
         r.Kind = Routine.WaitKind.None;
         r.Condition = null;
@@ -147,11 +151,11 @@ internal sealed class RoutineScheduler(World world)
                     return;
                 case WaitForSeconds w:
                     r.Kind = Routine.WaitKind.Seconds;
-                    r.Due = chained && previousKind == Routine.WaitKind.Seconds ? Math.Max(previousDue + w.Ticks, t.Ticks) : t.Ticks + w.Ticks;
+                    SetDue(r, chained && previousKind == Routine.WaitKind.Seconds, previousDue, w.Ticks, t.Ticks);
                     return;
                 case WaitForSecondsRealtime w:
                     r.Kind = Routine.WaitKind.Realtime;
-                    r.Due = chained && previousKind == Routine.WaitKind.Realtime ? Math.Max(previousDue + w.Ticks, t.UnscaledTicks) : t.UnscaledTicks + w.Ticks;
+                    SetDue(r, chained && previousKind == Routine.WaitKind.Realtime, previousDue, w.Ticks, t.UnscaledTicks);
                     return;
                 case WaitFrames w:
                     r.Kind = Routine.WaitKind.Frames;
@@ -181,6 +185,14 @@ internal sealed class RoutineScheduler(World world)
                     return;
             }
         }
+    }
+
+    /// <summary>Due at max(previous due + length, now) right after a timed wait ended, else now + length.</summary>
+    private static void SetDue(Routine r, bool chained, long previousDue, long length, long now)
+    {
+        long due = chained ? Math.Max(previousDue + length, now) : now + length;
+        r.Due = due;
+        r.DueWasClamped = due <= now;
     }
 
     private void Compact()
