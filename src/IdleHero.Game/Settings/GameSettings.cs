@@ -1,0 +1,72 @@
+namespace IdleHero.Game.Settings;
+
+/// <summary>
+/// Everything the deployment decides, read once at start-up (see <see cref="SettingsLoader"/>).
+/// The defaults here are neutral; the shipped appsettings.json points at the local services.
+/// </summary>
+public sealed class GameSettings
+{
+    /// <summary>Folder for saves, preferences and logs; empty means the platform's data folder.</summary>
+    public string DataFolder { get; set; } = "";
+
+    public LinkSettings Links { get; set; } = new();
+    public CloudSettings Cloud { get; set; } = new();
+    public GamesServiceSettings GamesService { get; set; } = new();
+    public AdsSettings Ads { get; set; } = new();
+    public WindowSettings Window { get; set; } = new();
+}
+
+/// <summary>Web addresses the game asks or opens. Empty means not configured.</summary>
+public sealed class LinkSettings
+{
+    /// <summary>GET answers with the current time as a date-time text.</summary>
+    public string TimeUrl { get; set; } = "";
+
+    /// <summary>GET answers "true" when the player is in the EU.</summary>
+    public string InEuUrl { get; set; } = "";
+
+    /// <summary>The game's store page, opened for reviews and forced updates.</summary>
+    public string StoreUrl { get; set; } = "";
+
+    public string PrivacyUrl { get; set; } = "";
+}
+
+/// <summary>
+/// The cloud table store. Plain values only: the cloud client builds its own options from them.
+/// The identity pool id is deployment data and stays out of the repository.
+/// </summary>
+public sealed class CloudSettings
+{
+    /// <summary>Talk to the DynamoDB-compatible server at <see cref="ServiceUrl"/> instead of the real service.</summary>
+    public bool LocalMode { get; set; }
+
+    public string ServiceUrl { get; set; } = "";
+    public string Region { get; set; } = "ap-northeast-2";
+    public string IdentityPoolId { get; set; } = "";
+}
+
+/// <summary>Behaviour of the local stand-in for the games service.</summary>
+public sealed class GamesServiceSettings
+{
+    public bool SignInSucceeds { get; set; } = true;
+}
+
+/// <summary>Behaviour of the local stand-in for rewarded ads.</summary>
+public sealed class AdsSettings
+{
+    /// <summary>Whether an ad is there to show; false makes every ad request fail.</summary>
+    public bool Available { get; set; } = true;
+
+    /// <summary>Seconds the stand-in ad counts down before it counts as watched.</summary>
+    public int CountdownSeconds { get; set; } = 5;
+}
+
+/// <summary>Options of the window run.</summary>
+public sealed class WindowSettings
+{
+    /// <summary>Frames to render before exiting; 0 runs until the window closes.</summary>
+    public int Frames { get; set; }
+
+    /// <summary>PNG written after the last of <see cref="Frames"/>; empty writes none.</summary>
+    public string Screenshot { get; set; } = "";
+}
