@@ -3,7 +3,7 @@ namespace IdleHero.Engine.Testing;
 /// <summary>
 /// The application for tests: a data folder of its own (a fresh temporary folder unless one is
 /// given, deleted on dispose), a settable version, and a record of opened links and quit requests.
-/// Call <see cref="Attach"/> once the world exists, so that quitting reaches it.
+/// Quitting reaches the attached world, or else the world stepping when it is asked.
 /// </summary>
 public sealed class FakeAppInfo : IAppInfo, IDisposable
 {
@@ -31,7 +31,7 @@ public sealed class FakeAppInfo : IAppInfo, IDisposable
     public void Quit()
     {
         QuitCount++;
-        _world?.RequestQuit();
+        (_world ?? World.Current)?.RequestQuit();
     }
 
     public void Dispose()

@@ -7,7 +7,7 @@ public readonly record struct WebRequest(string Url, TimeSpan Timeout);
 /// Scripted web answers by exact URL. An answer is posted to the world's main-thread queue when the
 /// request is made, so it arrives in the next frame; with <see cref="HoldResponses"/> it waits for a
 /// release instead, and the answer scripted at release time is the one given. An unscripted URL fails.
-/// Call <see cref="Attach"/> once the world exists. Main thread only.
+/// Answers go to the attached world, or else to the world stepping when the request is made. Main thread only.
 /// </summary>
 public sealed class FakeWeb : IWebClient
 {
@@ -33,7 +33,7 @@ public sealed class FakeWeb : IWebClient
     public void Get(string url, TimeSpan timeout, Action<WebResult> done, object? owner)
     {
         ArgumentNullException.ThrowIfNull(done);
-        var world = _world ?? throw new InvalidOperationException("FakeWeb is not attached to a world");
+        var world = _world ??= World.Current ?? throw new InvalidOperationException("FakeWeb is not attached to a world");
         _requests.Add(new WebRequest(url, timeout));
         if (HoldResponses) _held.Add((url, done, owner));
         else Deliver(world, url, done, owner);

@@ -68,6 +68,21 @@ public sealed class FakeServicesTests
     }
 
     [Fact]
+    public void An_unattached_fake_answers_the_world_that_asked()
+    {
+        var web = new FakeWeb();
+        var world = ServiceWorld.Create(web);
+        web.Respond("http://time/utc", "now");
+        WebResult? result = null;
+        world.Scenes.Register("Asking", _ => web.Get("http://time/utc", TimeSpan.FromSeconds(1), r => result = r, owner: null));
+
+        world.LoadSceneNow("Asking");
+        world.Step();
+
+        Assert.Equal(WebResult.Success("now"), result);
+    }
+
+    [Fact]
     public void The_fake_clock_keeps_local_and_utc_time_in_step()
     {
         var seoul = FakeClock.FixedZone("KST", TimeSpan.FromHours(9));
