@@ -7,28 +7,34 @@ namespace IdleHero.Engine.Testing;
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
-    public HeadlessHost(WorldServices? services = null)
+    /// <summary>A host on fakes: fixed clock, memory preferences and resources, scripted web, a
+    /// temporary data folder. Pass <paramref name="services"/> to use others.</summary>
+    public HeadlessHost(WorldServices? services = null, int seed = 1)
     {
+        Clock = services?.Clock as FakeClock ?? new FakeClock();
         Log = services?.Log as MemoryLog ?? new MemoryLog();
-        World = new World(services ?? DefaultServices(Log));
+        Preferences = services?.Preferences as MemoryPreferences ?? new MemoryPreferences();
+        App = services?.App as FakeAppInfo ?? new FakeAppInfo();
+        Resources = services?.Resources as MemoryResources ?? new MemoryResources();
+        Web = services?.Web as FakeWeb ?? new FakeWeb();
+        World = new World(services ?? new WorldServices
+        {
+            Clock = Clock, Log = Log, Preferences = Preferences, App = App, Resources = Resources, Web = Web, RandomSeed = seed,
+        });
+        App.Attach(World);
+        Web.Attach(World);
     }
 
     public World World { get; }
     public MemoryLog Log { get; }
+    public FakeClock Clock { get; }
+    public MemoryPreferences Preferences { get; }
+    public FakeAppInfo App { get; }
+    public MemoryResources Resources { get; }
+    public FakeWeb Web { get; }
 
     /// <summary>When false, exceptions from callbacks are only logged and listed, as in the window.</summary>
     public bool RethrowExceptions { get; set; } = true;
-
-    public static WorldServices DefaultServices(ILog log, int seed = 1) => new()
-    {
-        Clock = new FixedClock(),
-        Log = log,
-        Preferences = new DictionaryPreferences(),
-        App = new NullApp(),
-        Resources = new NullResources(),
-        Web = new OfflineWeb(),
-        RandomSeed = seed,
-    };
 
     public HeadlessHost Register(string sceneName, Action<Scene> build)
     {
@@ -83,46 +89,10 @@ public sealed class HeadlessHost : IDisposable
         throw errors.Length == 1 ? new HeadlessFrameException(errors[0]) : new AggregateException(errors);
     }
 
-    public void Dispose() => World.Shutdown();
-
-    private sealed class FixedClock : IClock
+    public void Dispose()
     {
-        public DateTime LocalNow => new(2026, 1, 1, 12, 0, 0, DateTimeKind.Local);
-        public DateTime UtcNow => new(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc);
-        public TimeZoneInfo TimeZone => TimeZoneInfo.Utc;
-    }
-
-    private sealed class DictionaryPreferences : IPreferences
-    {
-        private readonly Dictionary<string, object> _values = new();
-        public bool HasKey(string key) => _values.ContainsKey(key);
-        public void DeleteKey(string key) => _values.Remove(key);
-        public bool GetBool(string key, bool defaultValue = false) => _values.TryGetValue(key, out var v) && v is bool b ? b : defaultValue;
-        public void SetBool(string key, bool value) => _values[key] = value;
-        public int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
-        public void SetInt(string key, int value) => _values[key] = value;
-        public string GetString(string key, string defaultValue = "") => _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
-        public void SetString(string key, string value) => _values[key] = value;
-        public void Save() { }
-    }
-
-    private sealed class NullApp : IAppInfo
-    {
-        public string PersistentDataPath => Path.Combine(Path.GetTempPath(), "idlehero-headless");
-        public string Version => "1.0.0";
-        public void OpenUrl(string url) { }
-        public void Quit() { }
-    }
-
-    private sealed class NullResources : IResources
-    {
-        public string? LoadText(string name) => null;
-    }
-
-    private sealed class OfflineWeb : IWebClient
-    {
-        public void Get(string url, TimeSpan timeout, Action<WebResult> done, object? owner) =>
-            World.Current?.Post(() => done(WebResult.Failure("offline")), owner);
+        World.Shutdown();
+        App.Dispose();
     }
 }
 
