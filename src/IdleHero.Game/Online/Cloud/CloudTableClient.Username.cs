@@ -1,0 +1,87 @@
+using System.Globalization;
+using Amazon.DynamoDBv2.Model;
+
+namespace IdleHero.Game.Online.Cloud;
+
+// The user-name registry. Registering is one conditional put that only succeeds while the name
+// is free, so two players racing for one name can never both get it.
+internal sealed partial class CloudTableClient
+{
+    public void Perform_TableUsername_IsExist(string username)
+    {
+        ShowBusy(true);
+        if (username == CloudTableNames.VersionRow)
+        {
+            NameTaken();
+            return;
+        }
+        calls.Run(
+            cancel => connection.Context.QueryAsync<ZMRUsernameEntity>(username).GetNextSetAsync(cancel),
+            result =>
+            {
+                if (!result.Ok)
+                {
+                    ShowBusy(false);
+                    LobbyNotice(game.Text(TextNameCheckFailed));
+                    Fail("user name check", result.Error);
+                }
+                else if (result.Value!.Count > 0)
+                {
+                    NameTaken();
+                }
+                else
+                {
+                    Perform_TableUsername_Register(username);
+                }
+            });
+    }
+
+    public void Perform_TableUsername_Register(string username)
+    {
+        if (username == CloudTableNames.VersionRow)
+        {
+            NameTaken();
+            return;
+        }
+        var registeredDate = utcNow().ToString("u", CultureInfo.InvariantCulture);
+        calls.Run(
+            async cancel =>
+            {
+                await connection.Client.PutItemAsync(new PutItemRequest
+                {
+                    TableName = CloudTableNames.Username,
+                    Item = new Dictionary<string, AttributeValue>
+                    {
+                        [nameof(ZMRUsernameEntity.Username)] = new() { S = username },
+                        [nameof(ZMRUsernameEntity.RegisteredDate)] = new() { S = registeredDate },
+                    },
+                    ConditionExpression = "attribute_not_exists(#name)",
+                    ExpressionAttributeNames = new Dictionary<string, string> { ["#name"] = nameof(ZMRUsernameEntity.Username) },
+                }, cancel).ConfigureAwait(false);
+                return true;
+            },
+            result =>
+            {
+                if (!result.Ok)
+                {
+                    ShowBusy(false);
+                    LobbyNotice(game.Text(TextNameTaken));
+                    if (result.Failure is ConditionalCheckFailedException)
+                        log.Warning($"cloud user name registration: \"{username}\" was taken meanwhile");
+                    else
+                        Fail("user name registration", result.Error);
+                    return;
+                }
+                views.Find<IUsernamePanel>()?.TogglePanelUsername(false);
+                game.UserName = username;
+                LobbyNotice(string.Format(CultureInfo.InvariantCulture, "{0}, [00ff00]{1}!", game.Text(TextNameRegistered), username));
+                ShowBusy(false);
+            });
+    }
+
+    private void NameTaken()
+    {
+        LobbyNotice(game.Text(TextNameTaken));
+        ShowBusy(false);
+    }
+}

@@ -1,0 +1,64 @@
+using System.Globalization;
+
+namespace IdleHero.Game.Online.Cloud;
+
+/// <summary>
+/// The game's client of the cloud tables: rankings, the server mailbox, the version gate and the
+/// user-name registry. Every operation sends its request and returns at once; the outcome comes
+/// back on the main thread, where it changes the player record and the panels of the loaded
+/// scene. Nothing is raised to callers: failures are logged, and those the player must know of
+/// are shown as a notice.
+/// </summary>
+internal sealed partial class CloudTableClient : IDisposable
+{
+    public const int TextMailReceived = 14;
+    public const int TextMailFailed = 153;
+    public const int TextNameTaken = 160;
+    public const int TextNameRegistered = 161;
+    public const int TextNameCheckFailed = 163;
+
+    /// <summary>The language whose players read battle power with Korean units.</summary>
+    public const int KoreanLocale = 5;
+
+    private readonly CloudConnection connection;
+    private readonly CloudCalls calls;
+    private readonly ICloudViews views;
+    private readonly ICloudGameState game;
+    private readonly ICloudLog log;
+    private readonly Func<DateTime> utcNow;
+    private readonly string appVersion;
+
+    /// <param name="post">Queues a callback for the main thread; called from worker threads.</param>
+    public CloudTableClient(CloudConnection connection, Action<Action> post, ICloudViews views, ICloudGameState game,
+        ICloudLog log, Func<DateTime> utcNow, string appVersion)
+    {
+        this.connection = connection;
+        calls = new CloudCalls(post);
+        this.views = views;
+        this.game = game;
+        this.log = log;
+        this.utcNow = utcNow;
+        this.appVersion = appVersion;
+    }
+
+    /// <summary>True while a request has not yet handed its outcome to the main thread.</summary>
+    public bool Busy => calls.Busy;
+
+    /// <summary>Completes once every request sent so far has queued its outcome.</summary>
+    public Task WhenSettled() => calls.WhenSettled();
+
+    public void Dispose()
+    {
+        calls.Dispose();
+        connection.Dispose();
+    }
+
+    private void ShowBusy(bool on) => views.Find<ICloudBusyPanel>()?.TogglePanelLoading(on);
+
+    private void LootLog(int textId) => views.Find<ILootLogToast>()?.showToast(game.Text(textId));
+
+    private void LobbyNotice(string text) => views.Find<ILobbyNotice>()?.ShowNotification(text);
+
+    private void Fail(string operation, string error) =>
+        log.Error(string.Format(CultureInfo.InvariantCulture, "cloud {0}: {1}", operation, error));
+}
