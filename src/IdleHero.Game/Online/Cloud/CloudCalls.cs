@@ -21,7 +21,14 @@ internal sealed class CloudCalls : IDisposable
         get
         {
             lock (gate)
-                return pending.Count > 0;
+            {
+                foreach (var task in pending)
+                {
+                    if (!task.IsCompleted)
+                        return true;
+                }
+                return false;
+            }
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Amazon.DynamoDBv2.DocumentModel;
 using Amazon.DynamoDBv2.Model;
 
 namespace IdleHero.Game.Online.Cloud;
@@ -16,7 +17,12 @@ internal sealed partial class CloudTableClient
             return;
         }
         calls.Run(
-            cancel => connection.Context.QueryAsync<ZMRUsernameEntity>(username).GetNextSetAsync(cancel),
+            cancel => connection.Context.FromQueryAsync<ZMRUsernameEntity>(new QueryOperationConfig
+            {
+                // The registry has no range key, which the context's plain hash-key query requires.
+                Filter = new QueryFilter(nameof(ZMRUsernameEntity.Username), QueryOperator.Equal, username),
+                Limit = 1,
+            }).GetNextSetAsync(cancel),
             result =>
             {
                 if (!result.Ok)

@@ -1,0 +1,110 @@
+using Amazon.DynamoDBv2.Model;
+using IdleHero.Game.Online.Cloud;
+
+namespace IdleHero.Game.Tests.Online;
+
+[Collection(LocalTableServerCollection.Name)]
+public sealed class RankingFetchTests(LocalTableServer server)
+{
+    [SkippableFact]
+    public async Task The_top_list_holds_the_fifty_highest_positive_rows_in_order_and_finds_the_player()
+    {
+        server.SkipWhenAbsent();
+        await server.ClearRankTableAsync(CloudTableNames.RankIII);
+        for (var stage = 1; stage <= 60; stage++)
+            await server.PutAsync(CloudTableNames.RankIII, ScoreSubmissionTests.Row(RankBoard.III, $"p{stage:00}", stage * 10, flag: stage % 8, meta: "", text: ""));
+        await server.PutAsync(CloudTableNames.RankIII, ScoreSubmissionTests.Row(RankBoard.III, "zero", 0, 0, "", ""));
+        await server.PutAsync(CloudTableNames.RankIII, ScoreSubmissionTests.Row(RankBoard.III, "locked", -5, 0, "", ""));
+        var scene = new RecordingCloudScene { UserName = "p54" };
+        var queue = new ManualMainQueue();
+        using var client = server.NewClient(scene, queue);
+
+        client.LB_RankIII_Fetch();
+        await client.WhenSettled();
+        Assert.Empty(scene.Lists[2]); // the answer waits for the main thread
+        await client.SettleAsync(queue);
+
+        var list = scene.Lists[2];
+        Assert.Equal(Enumerable.Range(1, 50), list.Select(r => r.Rank));
+        Assert.Equal(Enumerable.Range(11, 50).Reverse().Select(s => $"p{s:00}"), list.Select(r => r.Name));
+        Assert.Equal(Enumerable.Range(11, 50).Reverse().Select(s => (s * 10).ToString()), list.Select(r => r.Value));
+        Assert.Equal((7, 540, (string?)null), scene.OwnRanks[RankBoard.III]);
+        Assert.Equal(["busy True", "clear III", "refresh III", "busy False", "rank header"], scene.Calls);
+        Assert.Empty(scene.Logged);
+    }
+
+    [SkippableTheory]
+    [InlineData(5, "power 7만", "[ff0000]는")]
+    [InlineData(0, "power 70K", "[ff0000]는")]
+    public async Task Battle_power_rows_show_the_text_of_the_players_language_and_read_shared_rows_defensively(int locale, string shown, string name)
+    {
+        server.SkipWhenAbsent();
+        await server.ClearRankTableAsync(CloudTableNames.RankII);
+        await server.PutAsync(CloudTableNames.RankII, PowerRow(name, "70000", flag: "99", "power 70K", "power 7만"));
+        await server.PutAsync(CloudTableNames.RankII, PowerRow("fraction", "65000.5", flag: "1", "x", "x"));
+        await server.PutAsync(CloudTableNames.RankII, PowerRow("huge", "99999999999", flag: "1", "x", "x"));
+        await server.PutAsync(CloudTableNames.RankII, PowerRow("me", "500", flag: "3", "5H", "5백"));
+        var scene = new RecordingCloudScene { UserName = "me", UserLocale = locale };
+        var queue = new ManualMainQueue();
+        using var client = server.NewClient(scene, queue);
+
+        client.LB_RankII_Fetch();
+        await client.SettleAsync(queue);
+
+        Assert.Equal([(1, "ff0000는", shown, RankRow.DefaultFlag), (2, "me", locale == 5 ? "5백" : "5H", 3)], scene.Lists[1]);
+        Assert.Equal((2, 500, locale == 5 ? "5백" : "5H"), scene.OwnRanks[RankBoard.II]);
+    }
+
+    [SkippableFact]
+    public async Task Overlapping_fetches_of_one_tab_keep_only_the_newest_answer()
+    {
+        server.SkipWhenAbsent();
+        await server.ClearRankTableAsync(CloudTableNames.RankIII);
+        for (var i = 1; i <= 3; i++)
+            await server.PutAsync(CloudTableNames.RankIII, ScoreSubmissionTests.Row(RankBoard.III, $"o{i}", i, 0, "", ""));
+        var scene = new RecordingCloudScene();
+        var queue = new ManualMainQueue();
+        using var client = server.NewClient(scene, queue);
+
+        client.LB_RankIII_Fetch();
+        client.LB_RankIII_Fetch();
+        await client.SettleAsync(queue);
+
+        Assert.Equal([1, 2, 3], scene.Lists[2].Select(r => r.Rank));
+        Assert.Equal(["o3", "o2", "o1"], scene.Lists[2].Select(r => r.Name));
+        Assert.False(scene.BusyShown);
+    }
+
+    [SkippableFact]
+    public async Task The_level_tab_loads_the_battle_power_list_too()
+    {
+        server.SkipWhenAbsent();
+        await server.ClearRankTableAsync(CloudTableNames.RankI);
+        await server.ClearRankTableAsync(CloudTableNames.RankII);
+        await server.PutAsync(CloudTableNames.RankI, ScoreSubmissionTests.Row(RankBoard.I, "lv", 12, 0, "", ""));
+        await server.PutAsync(CloudTableNames.RankII, PowerRow("bp", "34", "0", "34", "34"));
+        var scene = new RecordingCloudScene { UserName = "lv" };
+        var queue = new ManualMainQueue();
+        using var client = server.NewClient(scene, queue);
+
+        client.LB_RankI_Fetch();
+        await client.SettleAsync(queue);
+
+        Assert.Equal([(1, "lv", "12", 0)], scene.Lists[0]);
+        Assert.Equal([(1, "bp", "34", 0)], scene.Lists[1]);
+        Assert.Equal((1, 12, (string?)null), scene.OwnRanks[RankBoard.I]);
+        Assert.False(scene.BusyShown);
+    }
+
+    private static Dictionary<string, AttributeValue> PowerRow(string name, string power, string flag, string textE, string textK)
+    {
+        var row = LocalTableServer.PoleKey(name);
+        row["BattlePower"] = new() { N = power };
+        row["Flag"] = new() { N = flag };
+        row["BattlePowerStr"] = new() { S = textE };
+        row["BattlePowerStrE"] = new() { S = textE };
+        row["BattlePowerStrK"] = new() { S = textK };
+        row["Meta"] = new() { S = "" };
+        return row;
+    }
+}
