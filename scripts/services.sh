@@ -6,7 +6,7 @@
 # Settings (environment): IDLEHERO_SERVICES_DIR (pid files, logs, data; default scripts/.run),
 #   IDLEHERO_DYNAMO_PORT (47100), IDLEHERO_WEB_PORT (47101), IDLEHERO_MIN_VERSION (seeded version row),
 #   IDLEHERO_IN_EU (the in-EU answer, default false).
-# "start" prints the endpoints as export lines: eval "$(scripts/services.sh start)".
+# "start" prints the endpoints as NAME=value lines for the caller to export.
 set -euo pipefail
 
 here="$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)"
@@ -59,9 +59,9 @@ start() {
   wait_for_port "$dynamo_port" dynalite
   wait_for_port "$web_port" web
   node "$here/setup-tables.js" "http://127.0.0.1:$dynamo_port" >>"$run_dir/setup.log"
-  echo "export IDLEHERO_DYNAMO_URL=http://127.0.0.1:$dynamo_port"
-  echo "export IDLEHERO_TIME_URL=http://127.0.0.1:$web_port/utc"
-  echo "export IDLEHERO_IN_EU_URL=http://127.0.0.1:$web_port/in-eu"
+  echo "IDLEHERO_DYNAMO_URL=http://127.0.0.1:$dynamo_port"
+  echo "IDLEHERO_TIME_URL=http://127.0.0.1:$web_port/utc"
+  echo "IDLEHERO_IN_EU_URL=http://127.0.0.1:$web_port/in-eu"
 }
 
 stop_one() {

@@ -63,15 +63,33 @@ public sealed class LocalTableServer : IDisposable
         ["Username"] = new() { S = username },
     };
 
-    /// <summary>Empties a ranking table so a test sees only the rows it wrote.</summary>
-    public async Task ClearRankTableAsync(string table)
+    /// <summary>
+    /// Ranking tests write their rows above every value a player reaches, so their rows are the
+    /// top of each list while the local server's play data stays untouched below.
+    /// </summary>
+    public const int TestBand = 2_000_000_000;
+
+    /// <summary>Deletes the rows a ranking test left in the test band.</summary>
+    public async Task ClearTestBandAsync(RankBoard board)
     {
         Dictionary<string, AttributeValue>? start = null;
         do
         {
-            var page = await Raw.ScanAsync(new ScanRequest { TableName = table, ExclusiveStartKey = start });
+            var page = await Raw.QueryAsync(new QueryRequest
+            {
+                TableName = RankBoards.Table(board),
+                IndexName = RankBoards.Index(board),
+                KeyConditionExpression = "Pole = :pole AND #value >= :band",
+                ExpressionAttributeNames = new Dictionary<string, string> { ["#value"] = RankBoards.ValueAttribute(board) },
+                ExpressionAttributeValues = new Dictionary<string, AttributeValue>
+                {
+                    [":pole"] = new() { S = CloudTableNames.Pole },
+                    [":band"] = new() { N = TestBand.ToString(System.Globalization.CultureInfo.InvariantCulture) },
+                },
+                ExclusiveStartKey = start,
+            });
             foreach (var item in page.Items ?? [])
-                await Raw.DeleteItemAsync(new DeleteItemRequest { TableName = table, Key = PoleKey(item["Username"].S) });
+                await Raw.DeleteItemAsync(new DeleteItemRequest { TableName = RankBoards.Table(board), Key = PoleKey(item["Username"].S) });
             start = page.LastEvaluatedKey is { Count: > 0 } next ? next : null;
         }
         while (start is not null);

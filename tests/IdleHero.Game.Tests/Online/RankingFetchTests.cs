@@ -6,15 +6,15 @@ namespace IdleHero.Game.Tests.Online;
 [Collection(LocalTableServerCollection.Name)]
 public sealed class RankingFetchTests(LocalTableServer server)
 {
+    private const int Band = LocalTableServer.TestBand;
+
     [SkippableFact]
     public async Task The_top_list_holds_the_fifty_highest_positive_rows_in_order_and_finds_the_player()
     {
         server.SkipWhenAbsent();
-        await server.ClearRankTableAsync(CloudTableNames.RankIII);
-        for (var stage = 1; stage <= 60; stage++)
-            await server.PutAsync(CloudTableNames.RankIII, ScoreSubmissionTests.Row(RankBoard.III, $"p{stage:00}", stage * 10, flag: stage % 8, meta: "", text: ""));
-        await server.PutAsync(CloudTableNames.RankIII, ScoreSubmissionTests.Row(RankBoard.III, "zero", 0, 0, "", ""));
-        await server.PutAsync(CloudTableNames.RankIII, ScoreSubmissionTests.Row(RankBoard.III, "locked", -5, 0, "", ""));
+        await server.ClearTestBandAsync(RankBoard.III);
+        for (var i = 1; i <= 60; i++)
+            await server.PutAsync(CloudTableNames.RankIII, ScoreSubmissionTests.Row(RankBoard.III, $"p{i:00}", Band + (i * 10), flag: i % 8, meta: "", text: ""));
         var scene = new RecordingCloudScene { UserName = "p54" };
         var queue = new ManualMainQueue();
         using var client = server.NewClient(scene, queue);
@@ -26,24 +26,44 @@ public sealed class RankingFetchTests(LocalTableServer server)
 
         var list = scene.Lists[2];
         Assert.Equal(Enumerable.Range(1, 50), list.Select(r => r.Rank));
-        Assert.Equal(Enumerable.Range(11, 50).Reverse().Select(s => $"p{s:00}"), list.Select(r => r.Name));
-        Assert.Equal(Enumerable.Range(11, 50).Reverse().Select(s => (s * 10).ToString()), list.Select(r => r.Value));
-        Assert.Equal((7, 540, (string?)null), scene.OwnRanks[RankBoard.III]);
+        Assert.Equal(Enumerable.Range(11, 50).Reverse().Select(i => $"p{i:00}"), list.Select(r => r.Name));
+        Assert.Equal(Enumerable.Range(11, 50).Reverse().Select(i => (Band + (i * 10)).ToString()), list.Select(r => r.Value));
+        Assert.Equal((7, Band + 540, (string?)null), scene.OwnRanks[RankBoard.III]);
         Assert.Equal(["busy True", "clear III", "refresh III", "busy False", "rank header"], scene.Calls);
         Assert.Empty(scene.Logged);
     }
 
-    [SkippableTheory]
-    [InlineData(5, "power 7만", "[ff0000]는")]
-    [InlineData(0, "power 70K", "[ff0000]는")]
-    public async Task Battle_power_rows_show_the_text_of_the_players_language_and_read_shared_rows_defensively(int locale, string shown, string name)
+    [SkippableFact]
+    public async Task Values_of_zero_and_below_never_appear()
     {
         server.SkipWhenAbsent();
-        await server.ClearRankTableAsync(CloudTableNames.RankII);
-        await server.PutAsync(CloudTableNames.RankII, PowerRow(name, "70000", flag: "99", "power 70K", "power 7만"));
-        await server.PutAsync(CloudTableNames.RankII, PowerRow("fraction", "65000.5", flag: "1", "x", "x"));
+        var zero = LocalTableServer.UniqueName("zero");
+        var locked = LocalTableServer.UniqueName("locked");
+        await server.PutAsync(CloudTableNames.RankI, ScoreSubmissionTests.Row(RankBoard.I, zero, 0, 0, "", ""));
+        await server.PutAsync(CloudTableNames.RankI, ScoreSubmissionTests.Row(RankBoard.I, locked, -5, 0, "", ""));
+        var scene = new RecordingCloudScene { UserName = zero };
+        var queue = new ManualMainQueue();
+        using var client = server.NewClient(scene, queue);
+
+        client.LB_RankI_Fetch();
+        await client.SettleAsync(queue);
+
+        Assert.DoesNotContain(scene.Lists[0], r => r.Name == zero || r.Name == locked);
+        Assert.All(scene.Lists[0], r => Assert.True(int.Parse(r.Value) > 0));
+        Assert.False(scene.OwnRanks.ContainsKey(RankBoard.I));
+    }
+
+    [SkippableTheory]
+    [InlineData(5, "power 7만")]
+    [InlineData(0, "power 70K")]
+    public async Task Battle_power_rows_show_the_text_of_the_players_language_and_read_shared_rows_defensively(int locale, string shown)
+    {
+        server.SkipWhenAbsent();
+        await server.ClearTestBandAsync(RankBoard.II);
+        await server.PutAsync(CloudTableNames.RankII, PowerRow("[ff0000]는\n", $"{Band + 900}", flag: "99", "power 70K", "power 7만"));
+        await server.PutAsync(CloudTableNames.RankII, PowerRow("fraction", $"{Band + 600}.5", flag: "1", "x", "x"));
         await server.PutAsync(CloudTableNames.RankII, PowerRow("huge", "99999999999", flag: "1", "x", "x"));
-        await server.PutAsync(CloudTableNames.RankII, PowerRow("me", "500", flag: "3", "5H", "5백"));
+        await server.PutAsync(CloudTableNames.RankII, PowerRow("me", $"{Band + 500}", flag: "3", "5H", "5백"));
         var scene = new RecordingCloudScene { UserName = "me", UserLocale = locale };
         var queue = new ManualMainQueue();
         using var client = server.NewClient(scene, queue);
@@ -51,17 +71,17 @@ public sealed class RankingFetchTests(LocalTableServer server)
         client.LB_RankII_Fetch();
         await client.SettleAsync(queue);
 
-        Assert.Equal([(1, "ff0000는", shown, RankRow.DefaultFlag), (2, "me", locale == 5 ? "5백" : "5H", 3)], scene.Lists[1]);
-        Assert.Equal((2, 500, locale == 5 ? "5백" : "5H"), scene.OwnRanks[RankBoard.II]);
+        Assert.Equal([(1, "ff0000는", shown, RankRow.DefaultFlag), (2, "me", locale == 5 ? "5백" : "5H", 3)], scene.Lists[1].Take(2));
+        Assert.Equal((2, Band + 500, locale == 5 ? "5백" : "5H"), scene.OwnRanks[RankBoard.II]);
     }
 
     [SkippableFact]
     public async Task Overlapping_fetches_of_one_tab_keep_only_the_newest_answer()
     {
         server.SkipWhenAbsent();
-        await server.ClearRankTableAsync(CloudTableNames.RankIII);
+        await server.ClearTestBandAsync(RankBoard.III);
         for (var i = 1; i <= 3; i++)
-            await server.PutAsync(CloudTableNames.RankIII, ScoreSubmissionTests.Row(RankBoard.III, $"o{i}", i, 0, "", ""));
+            await server.PutAsync(CloudTableNames.RankIII, ScoreSubmissionTests.Row(RankBoard.III, $"o{i}", Band + i, 0, "", ""));
         var scene = new RecordingCloudScene();
         var queue = new ManualMainQueue();
         using var client = server.NewClient(scene, queue);
@@ -70,8 +90,10 @@ public sealed class RankingFetchTests(LocalTableServer server)
         client.LB_RankIII_Fetch();
         await client.SettleAsync(queue);
 
-        Assert.Equal([1, 2, 3], scene.Lists[2].Select(r => r.Rank));
-        Assert.Equal(["o3", "o2", "o1"], scene.Lists[2].Select(r => r.Name));
+        var list = scene.Lists[2];
+        Assert.Equal(Enumerable.Range(1, list.Count), list.Select(r => r.Rank));
+        Assert.Equal(["o3", "o2", "o1"], list.Take(3).Select(r => r.Name));
+        Assert.Equal(list.Count, list.Select(r => r.Name).Distinct().Count());
         Assert.False(scene.BusyShown);
     }
 
@@ -79,10 +101,10 @@ public sealed class RankingFetchTests(LocalTableServer server)
     public async Task The_level_tab_loads_the_battle_power_list_too()
     {
         server.SkipWhenAbsent();
-        await server.ClearRankTableAsync(CloudTableNames.RankI);
-        await server.ClearRankTableAsync(CloudTableNames.RankII);
-        await server.PutAsync(CloudTableNames.RankI, ScoreSubmissionTests.Row(RankBoard.I, "lv", 12, 0, "", ""));
-        await server.PutAsync(CloudTableNames.RankII, PowerRow("bp", "34", "0", "34", "34"));
+        await server.ClearTestBandAsync(RankBoard.I);
+        await server.ClearTestBandAsync(RankBoard.II);
+        await server.PutAsync(CloudTableNames.RankI, ScoreSubmissionTests.Row(RankBoard.I, "lv", Band + 12, 0, "", ""));
+        await server.PutAsync(CloudTableNames.RankII, PowerRow("bp", $"{Band + 34}", "0", "34", "34"));
         var scene = new RecordingCloudScene { UserName = "lv" };
         var queue = new ManualMainQueue();
         using var client = server.NewClient(scene, queue);
@@ -90,9 +112,9 @@ public sealed class RankingFetchTests(LocalTableServer server)
         client.LB_RankI_Fetch();
         await client.SettleAsync(queue);
 
-        Assert.Equal([(1, "lv", "12", 0)], scene.Lists[0]);
-        Assert.Equal([(1, "bp", "34", 0)], scene.Lists[1]);
-        Assert.Equal((1, 12, (string?)null), scene.OwnRanks[RankBoard.I]);
+        Assert.Equal((1, "lv", $"{Band + 12}", 0), scene.Lists[0][0]);
+        Assert.Equal((1, "bp", "34", 0), scene.Lists[1][0]);
+        Assert.Equal((1, Band + 12, (string?)null), scene.OwnRanks[RankBoard.I]);
         Assert.False(scene.BusyShown);
     }
 
