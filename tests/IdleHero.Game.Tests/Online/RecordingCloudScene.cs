@@ -1,3 +1,4 @@
+using IdleHero.Engine;
 using IdleHero.Game.Online.Cloud;
 
 namespace IdleHero.Game.Tests.Online;
@@ -7,7 +8,7 @@ namespace IdleHero.Game.Tests.Online;
 /// as one line, plus the player state the client reads and writes.
 /// </summary>
 internal sealed class RecordingCloudScene : ICloudViews, ICloudBusyPanel, IForceUpdatePanel, ILootLogToast, ILobbyNotice,
-    IUsernamePanel, IRankListsView, IMailboxView, ICloudGameState, ICloudLog
+    IUsernamePanel, IRankListsView, IMailboxView, ICloudGameState, ILog
 {
     public List<string> Calls { get; } = [];
     public List<string> Notices { get; } = [];
@@ -70,9 +71,11 @@ internal sealed class RecordingCloudScene : ICloudViews, ICloudBusyPanel, IForce
 
     public void SetPostboxHasItems(bool hasItems) => PostboxHasItems = hasItems;
 
-    public void Warning(string message) => Logged.Add(message);
-
-    public void Error(string message) => Logged.Add(message);
+    public void Write(LogLevel level, string message)
+    {
+        lock (Logged)
+            Logged.Add(message);
+    }
 
     private void Clear(int list)
     {

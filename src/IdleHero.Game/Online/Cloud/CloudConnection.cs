@@ -59,6 +59,8 @@ internal sealed class CloudConnection : IDisposable
     {
         if (options.LocalMode)
             return new BasicAWSCredentials(LocalAccessKey, LocalSecretKey);
+        if (string.IsNullOrWhiteSpace(options.IdentityPoolId))
+            throw new CloudIdentityException("no identity pool id is set for the cloud tables");
         var endpoint = options.IdentityServiceUrl.Length > 0
             ? new Uri(options.IdentityServiceUrl)
             : IdentityServiceClient.PublicEndpoint(options.Region);

@@ -1,6 +1,7 @@
 using Amazon.DynamoDBv2;
 using Amazon.DynamoDBv2.DocumentModel;
 using Amazon.DynamoDBv2.Model;
+using IdleHero.Engine;
 
 namespace IdleHero.Game.Online.Cloud;
 

@@ -1,4 +1,5 @@
 using Amazon.DynamoDBv2.DocumentModel;
+using IdleHero.Engine;
 
 namespace IdleHero.Game.Online.Cloud;
 

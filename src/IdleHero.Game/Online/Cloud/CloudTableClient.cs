@@ -1,4 +1,5 @@
 using System.Globalization;
+using IdleHero.Engine;
 
 namespace IdleHero.Game.Online.Cloud;
 
@@ -24,13 +25,13 @@ internal sealed partial class CloudTableClient : IDisposable
     private readonly CloudCalls calls;
     private readonly ICloudViews views;
     private readonly ICloudGameState game;
-    private readonly ICloudLog log;
+    private readonly ILog log;
     private readonly Func<DateTime> utcNow;
     private readonly string appVersion;
 
     /// <param name="post">Queues a callback for the main thread; called from worker threads.</param>
     public CloudTableClient(CloudConnection connection, Action<Action> post, ICloudViews views, ICloudGameState game,
-        ICloudLog log, Func<DateTime> utcNow, string appVersion)
+        ILog log, Func<DateTime> utcNow, string appVersion)
     {
         this.connection = connection;
         calls = new CloudCalls(post);
