@@ -8,12 +8,18 @@ namespace IdleHero.Game.Online.Cloud;
 internal sealed class CloudCalls : IDisposable
 {
     private readonly Action<Action> post;
+    private readonly Func<Func<Task>, Task> start;
     private readonly CancellationTokenSource stop = new();
     private readonly object gate = new();
     private readonly HashSet<Task> pending = [];
 
     /// <param name="post">Queues a callback for the main thread; may be called from any thread.</param>
-    public CloudCalls(Action<Action> post) => this.post = post;
+    /// <param name="start">Starts work off the main thread; the thread pool unless measuring the main thread's share alone.</param>
+    public CloudCalls(Action<Action> post, Func<Func<Task>, Task>? start = null)
+    {
+        this.post = post;
+        this.start = start ?? (work => Task.Run(work, CancellationToken.None));
+    }
 
     /// <summary>True while a request has not yet handed over its outcome.</summary>
     public bool Busy
@@ -36,7 +42,7 @@ internal sealed class CloudCalls : IDisposable
     public void Run<T>(Func<CancellationToken, Task<T>> request, Action<CloudResult<T>> done)
     {
         var token = stop.Token;
-        var task = Task.Run(async () =>
+        var task = start(async () =>
         {
             CloudResult<T> result;
             try
@@ -49,7 +55,7 @@ internal sealed class CloudCalls : IDisposable
             }
             if (!token.IsCancellationRequested)
                 post(() => done(result));
-        }, CancellationToken.None);
+        });
         lock (gate)
             pending.Add(task);
         task.ContinueWith(Forget, TaskScheduler.Default);

@@ -31,10 +31,10 @@ internal sealed partial class CloudTableClient : IDisposable
 
     /// <param name="post">Queues a callback for the main thread; called from worker threads.</param>
     public CloudTableClient(CloudConnection connection, Action<Action> post, ICloudViews views, ICloudGameState game,
-        ILog log, Func<DateTime> utcNow, string appVersion)
+        ILog log, Func<DateTime> utcNow, string appVersion, Func<Func<Task>, Task>? start = null)
     {
         this.connection = connection;
-        calls = new CloudCalls(post);
+        calls = new CloudCalls(post, start);
         this.views = views;
         this.game = game;
         this.log = log;
