@@ -73,7 +73,7 @@ public sealed class IdentityPoolCredentialsTests
     {
         using var connection = new CloudConnection(new CloudOptions(), () => now, service);
 
-        Assert.Throws<CloudIdentityException>(() => connection.Credentials);
+        Assert.Equal("Cloud:IdentityPoolId is empty", Assert.Throws<InvalidOperationException>(() => connection.Credentials).Message);
         Assert.Empty(service.Requests);
     }
 

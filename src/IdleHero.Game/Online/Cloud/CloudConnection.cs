@@ -57,10 +57,11 @@ internal sealed class CloudConnection : IDisposable
 
     private static AWSCredentials CreateCredentials(CloudOptions options, Func<DateTime> utcNow, HttpClient? identityHttp)
     {
+        // Bad settings fail every request cleanly, with the notices a dead service would give.
+        if (options.Validate() is { } problem)
+            throw new InvalidOperationException(problem);
         if (options.LocalMode)
             return new BasicAWSCredentials(LocalAccessKey, LocalSecretKey);
-        if (string.IsNullOrWhiteSpace(options.IdentityPoolId))
-            throw new CloudIdentityException("no identity pool id is set for the cloud tables");
         var endpoint = options.IdentityServiceUrl.Length > 0
             ? new Uri(options.IdentityServiceUrl)
             : IdentityServiceClient.PublicEndpoint(options.Region);
