@@ -16,7 +16,7 @@ const server = http.createServer((req, res) => {
     res.writeHead(200, { 'Content-Type': 'text/plain', 'Cache-Control': 'no-store' })
     return res.end(new Date().toISOString())
   }
-  if (path === '/in-eu') {
+  if (path === '/in_eu') {
     res.writeHead(200, { 'Content-Type': 'text/plain', 'Cache-Control': 'no-store' })
     return res.end(inEu)
   }
@@ -25,7 +25,7 @@ const server = http.createServer((req, res) => {
 })
 
 server.listen(port, '127.0.0.1', () => {
-  console.log(`local web endpoints on http://127.0.0.1:${port} (/utc, /in-eu)`)
+  console.log(`local web endpoints on http://127.0.0.1:${port} (/utc, /in_eu)`)
 })
 
 for (const signal of ['SIGINT', 'SIGTERM']) process.on(signal, () => server.close(() => process.exit(0)))

@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Local stand-ins for the online services, on loopback only:
 #   a DynamoDB-compatible table server (dynalite) with its data folder, and
-#   a small web responder for the UTC time (/utc) and the in-EU lookup (/in-eu).
+#   a small web responder for the UTC time (/utc) and the in-EU lookup (/in_eu).
 # Usage: scripts/services.sh start|stop
 # Settings (environment): IDLEHERO_SERVICES_DIR (pid files, logs, data; default scripts/.run),
 #   IDLEHERO_DYNAMO_PORT (47100), IDLEHERO_WEB_PORT (47101), IDLEHERO_MIN_VERSION (seeded version row),
@@ -61,7 +61,7 @@ start() {
   node "$here/setup-tables.js" "http://127.0.0.1:$dynamo_port" >>"$run_dir/setup.log"
   echo "IDLEHERO_DYNAMO_URL=http://127.0.0.1:$dynamo_port"
   echo "IDLEHERO_TIME_URL=http://127.0.0.1:$web_port/utc"
-  echo "IDLEHERO_IN_EU_URL=http://127.0.0.1:$web_port/in-eu"
+  echo "IDLEHERO_IN_EU_URL=http://127.0.0.1:$web_port/in_eu"
 }
 
 stop_one() {
