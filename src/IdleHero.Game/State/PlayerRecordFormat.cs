@@ -1,0 +1,123 @@
+using System.Buffers;
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace IdleHero.Game.State;
+
+/// <summary>The player record's JSON text: one compact object, keys in declaration order.</summary>
+public static class PlayerRecordFormat
+{
+    // The text is a file and a cloud payload, never embedded in a page: keep names and mail texts
+    // readable instead of escaping every non-ASCII character.
+    private static readonly JsonWriterOptions WriterOptions = new()
+    {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        Indented = false,
+    };
+
+    private static readonly JsonDocumentOptions ReaderOptions = new()
+    {
+        AllowTrailingCommas = false,
+        CommentHandling = JsonCommentHandling.Disallow,
+    };
+
+    public static string ToJson(QvkCommon record) => Encoding.UTF8.GetString(ToUtf8(record));
+
+    public static byte[] ToUtf8(QvkCommon record)
+    {
+        var buffer = new ArrayBufferWriter<byte>(8192);
+        using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
+        {
+            writer.WriteStartObject();
+            foreach (var field in RecordFields.All)
+                field.Write(writer, record);
+            writer.WriteEndObject();
+        }
+        return buffer.WrittenSpan.ToArray();
+    }
+
+    /// <summary>
+    /// Overwrites the record from a JSON text: every key present and readable replaces its field, absent
+    /// keys, nulls, unknown keys and values of the wrong kind leave the record as it was. False, with
+    /// the record untouched, when the text is not a JSON object.
+    /// </summary>
+    public static bool TryApply(string json, QvkCommon record) => TryApply(json, record, out _);
+
+    /// <summary>As <see cref="TryApply(string, QvkCommon)"/>; <paramref name="knownKeys"/> counts the keys
+    /// that name a field of the record.</summary>
+    public static bool TryApply(string json, QvkCommon record, out int knownKeys)
+    {
+        knownKeys = 0;
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(json, ReaderOptions);
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+        using (document)
+        {
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+                return false;
+            foreach (var property in document.RootElement.EnumerateObject())
+            {
+                if (!RecordFields.ByName.TryGetValue(property.Name, out var field))
+                    continue;
+                knownKeys++;
+                if (property.Value.ValueKind != JsonValueKind.Null)
+                    field.Read(property.Value, record);
+            }
+        }
+        return true;
+    }
+
+    /// <summary>How many keys of a JSON object name a field of the record; -1 when the text is not a JSON object.</summary>
+    public static int CountKnownKeys(string json)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(json, ReaderOptions);
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+                return -1;
+            int known = 0;
+            foreach (var property in document.RootElement.EnumerateObject())
+            {
+                if (RecordFields.ByName.ContainsKey(property.Name))
+                    known++;
+            }
+            return known;
+        }
+        catch (JsonException)
+        {
+            return -1;
+        }
+    }
+
+    /// <summary>Writes the in-memory big numbers into their persisted decimal texts.</summary>
+    public static void StoreBigTexts(QvkCommon record)
+    {
+        record.S_ATK = record.ATK.ToString(CultureInfo.InvariantCulture);
+        record.S_GOLD = record.GOLD.ToString(CultureInfo.InvariantCulture);
+        record.S_XP = record.XP.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Reads the big numbers from their texts; an empty or malformed text gives 0.</summary>
+    public static void ParseBigTexts(QvkCommon record)
+    {
+        record.ATK = ParseBig(record.S_ATK);
+        record.GOLD = ParseBig(record.S_GOLD);
+        record.XP = ParseBig(record.S_XP);
+    }
+
+    public static BigInteger ParseBig(string? text) =>
+        BigInteger.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v) ? v : BigInteger.Zero;
+
+    /// <summary>The local time stamp of the save, "yyyy-M-d H:m", in invariant digits.</summary>
+    public static string FormatStamp(DateTime localNow) =>
+        localNow.ToString("yyyy-M-d H:m", CultureInfo.InvariantCulture);
+}

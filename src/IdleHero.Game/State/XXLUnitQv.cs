@@ -1,0 +1,129 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace IdleHero.Game.State;
+
+/// <summary>
+/// Short texts of big numbers for labels and ranking rows: letter units of powers of 1,000 or Korean
+/// units of powers of 10,000, chosen by the record's language. The exponent is always the exact decimal
+/// digit count minus one, so values just below a power of ten keep their own unit.
+/// </summary>
+public static partial class XXLUnitQv
+{
+    public static readonly string[] koreanUnits =
+    {
+        "", "만", "억", "조", "경", "해", "자", "양",
+        "구", "간", "정", "재", "극", "헐", "뀨", "삡",
+        "뿡", "꽉", "찍", "펑", "핫", "쩔", "븅", "끗",
+        "X", "XX", "Y", "YY", "Z", "ZZ", "!", "!!",
+    };
+
+    private static readonly BigInteger Thousand = 1000;
+    private static readonly BigInteger TenThousand = 10000;
+    // 10^128: the first value whose Korean unit is past the table.
+    private static readonly BigInteger KoreanLimit = BigInteger.Pow(10, 4 * 32);
+
+    private static IFormatProvider Culture => CultureInfo.CurrentCulture;
+
+    public static string FormatAbc(BigInteger v) => FormatAbc(v, Culture);
+
+    public static string FormatAbc(BigInteger v, IFormatProvider culture)
+    {
+        if (v < Thousand)
+            return v.ToString(CultureInfo.InvariantCulture);
+        int k = DecimalDigits.Exponent(v) / 3;
+        long m = DecimalDigits.Leading(v, 3 * k - 2);
+        return string.Format(culture, "{0:N2}{1}", (float)m / 100f, (char)(64 + k));
+    }
+
+    public static string FormatKoreanShort(BigInteger v) => FormatKoreanShort(v, Culture);
+
+    public static string FormatKoreanShort(BigInteger v, IFormatProvider culture)
+    {
+        if (v < TenThousand)
+            return v.ToString("N0", culture);
+        if (v >= KoreanLimit)
+            return FormatAbc(v, culture);
+        int k = DecimalDigits.Exponent(v) / 4;
+        long m = DecimalDigits.Leading(v, 4 * k - 4);
+        return string.Format(culture, "{0:N2}{1}", (float)m / 10000f, koreanUnits[k]);
+    }
+
+    public static string FormatKoreanLong(BigInteger v) => FormatKoreanLong(v, Culture);
+
+    public static string FormatKoreanLong(BigInteger v, IFormatProvider culture)
+    {
+        if (v < TenThousand)
+            return v.ToString("N0", culture);
+        if (v >= KoreanLimit)
+            return FormatAbc(v, culture);
+        int k = DecimalDigits.Exponent(v) / 4;
+        // The top two groups of four digits, split exactly: a float split turns 99,999,999 into
+        // "10,000" of the lower unit or "0" of the upper one.
+        long top = DecimalDigits.Leading(v, 4 * k - 4);
+        long upper = top / 10000, lower = top % 10000;
+        return lower > 0
+            ? string.Format(culture, "{0:N0}{1} {2:N0}{3}", upper, koreanUnits[k], lower, koreanUnits[k - 1])
+            : string.Format(culture, "{0:N0}{1}", upper, koreanUnits[k]);
+    }
+
+    /// <summary>A variant of the long form whose second number is the value's last four digits.</summary>
+    public static string FormatKoreanLongAlt(BigInteger v) => FormatKoreanLongAlt(v, Culture);
+
+    public static string FormatKoreanLongAlt(BigInteger v, IFormatProvider culture)
+    {
+        if (v < TenThousand)
+            return v.ToString("N0", culture);
+        if (v >= KoreanLimit)
+            return FormatAbc(v, culture);
+        int k = DecimalDigits.Exponent(v) / 4;
+        long top = DecimalDigits.Leading(v, 4 * k - 2);
+        float quotient = (float)top / 100f;
+        int upper = (int)quotient;
+        int fraction = (int)((quotient - upper) * 10000f);
+        if (fraction < 1)
+            return string.Format(culture, "{0:N0}{1}", upper, koreanUnits[k]);
+        var last4 = (int)(v % TenThousand);
+        return string.Format(culture, "{0:N0}{1} {2:N0}{3}", upper, koreanUnits[k], last4, koreanUnits[k - 1]);
+    }
+
+    public static string FormatLocale(BigInteger v, QvConst.LANG lang) =>
+        lang == QvConst.LANG.KOR ? FormatKoreanShort(v) : FormatAbc(v);
+
+    public static string FormatLocaleLong(BigInteger v, QvConst.LANG lang) =>
+        lang == QvConst.LANG.KOR ? FormatKoreanLong(v) : FormatAbc(v);
+
+    public static string FormatMultiplier(float value, QvConst.LANG lang) =>
+        string.Format(Culture, lang == QvConst.LANG.KOR ? "{0:F2}배" : "{0:F2}x", value);
+
+    /// <summary>A non-decreasing key of v for ranking sorts: unit k spans (k + 1) x 1,000,000 + [100, 99,999].
+    /// Saturates at the int range instead of wrapping.</summary>
+    public static int GetSortKey(BigInteger v)
+    {
+        if (v < Thousand)
+            return v < int.MinValue ? int.MinValue : (int)v;
+        long k = DecimalDigits.Exponent(v) / 3;
+        long m = DecimalDigits.Leading(v, (int)(3 * k - 2));
+        long key = m + (k + 1) * 1_000_000L;
+        return key > int.MaxValue ? int.MaxValue : (int)key;
+    }
+
+    /// <summary>float(a) / float(b), finite for every pair of big integers (0 when b is 0).</summary>
+    public static float Ratio(BigInteger a, BigInteger b) => FloatMath.Ratio(a, b);
+
+    /// <summary>float(v) x f in float, truncated; beyond the float range the exact product is truncated instead.</summary>
+    public static BigInteger ScaleBig(BigInteger v, float f)
+    {
+        float product = FloatMath.ToFloat(v) * f;
+        return float.IsFinite(product) ? FloatMath.ToBig(product) : FloatMath.MultiplyExact(v, f);
+    }
+
+    /// <summary>float(v) / f in float, truncated; beyond the float range the exact quotient is truncated instead.</summary>
+    public static BigInteger DivideBig(BigInteger v, float f)
+    {
+        if (f == 0f || !float.IsFinite(f))
+            return BigInteger.Zero;
+        float quotient = FloatMath.ToFloat(v) / f;
+        return float.IsFinite(quotient) ? FloatMath.ToBig(quotient) : FloatMath.DivideExact(v, f);
+    }
+}
