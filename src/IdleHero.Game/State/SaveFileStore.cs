@@ -8,7 +8,7 @@ namespace IdleHero.Game.State;
 /// </summary>
 public sealed class SaveFileStore(string folder, string fileName, Action<string> log)
 {
-    public string SavePath { get; } = $"{folder}/{fileName}";
+    public string SavePath { get; } = FileManager.PathOf(folder, fileName);
     public string BackupPath => SavePath + ".bak";
     public string TempPath => SavePath + ".tmp";
 
