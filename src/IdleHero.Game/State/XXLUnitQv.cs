@@ -33,7 +33,12 @@ public static partial class XXLUnitQv
             return v.ToString(CultureInfo.InvariantCulture);
         int k = DecimalDigits.Exponent(v) / 3;
         long m = DecimalDigits.Leading(v, 3 * k - 2);
-        return string.Format(culture, "{0:N2}{1}", (float)m / 100f, (char)(64 + k));
+        // "{0:N2}" of float(m) / 100: below 100,000 the float is within 0.0001 of m / 100, so the two
+        // decimals are exactly those of m and the digits can be written without a format pass; the
+        // whole part is below 1,000 and takes no group separator.
+        string point = NumberFormatInfo.GetInstance(culture).NumberDecimalSeparator;
+        return string.Create(CultureInfo.InvariantCulture, stackalloc char[16],
+            $"{m / 100}{point}{m % 100 / 10}{m % 10}{(char)(64 + k)}");
     }
 
     public static string FormatKoreanShort(BigInteger v) => FormatKoreanShort(v, Culture);
