@@ -7,7 +7,7 @@ public static class Synthesizer
 
     public static AudioClip Render(SoundRecipe recipe, int sampleRate = DefaultSampleRate)
     {
-        int n = Math.Max(1, (int)MathF.Ceiling(recipe.Length * sampleRate));
+        int n = Math.Max(1, (int)Math.Ceiling(recipe.Length * (double)sampleRate - 1e-3));
         var mix = new float[n];
         uint noise = (uint)recipe.Seed * 2654435761u | 1u;
         foreach (var tone in recipe.Tones) Add(mix, tone, sampleRate, recipe.Loop, ref noise);
