@@ -4,8 +4,18 @@ namespace IdleHero.Engine.Rendering;
 
 public enum PrimitiveShape { Cube, Sphere, Cylinder, Capsule, Cone, Plane, Quad }
 
-/// <summary>One solid shape of the 3D view; the unit shape (1 x 1 x 1, centred) transformed by <see cref="World"/>.</summary>
-public readonly record struct ShapeItem(PrimitiveShape Shape, Matrix4x4 World, Color Color, bool Outline, int Layer);
+/// <summary>One solid shape of the 3D view; the unit shape (1 x 1 x 1, centred) transformed by <see cref="World"/>.
+/// <see cref="OutlineColor"/> is the colour of the outline when <see cref="Outline"/> is set; a clear
+/// colour leaves the backend's own outline colour.</summary>
+public readonly record struct ShapeItem(PrimitiveShape Shape, Matrix4x4 World, Color Color, bool Outline, int Layer, Color OutlineColor = default);
+
+/// <summary>
+/// A camera that renders the 3D lists into a texture instead of the screen. The backend draws the
+/// items whose layer bit is in <see cref="CullingMask"/> through <see cref="Camera"/> into a texture
+/// of <see cref="Width"/> x <see cref="Height"/> pixels named <see cref="TextureName"/>; an interface
+/// sprite item naming that texture shows it.
+/// </summary>
+public readonly record struct CameraView(CameraState Camera, int CullingMask, string TextureName, int Width, int Height);
 
 /// <summary>A polyline of the 3D view; points are an index range into <see cref="DrawList.LinePoints"/>.</summary>
 public readonly record struct LineItem(int First, int Count, float Width, Color Color, bool Loop, int Layer);
@@ -67,6 +77,12 @@ public sealed class DrawList
     public readonly List<BillboardItem> Billboards = new();
     public readonly List<UiItem> Ui = new();
 
+    /// <summary>Layers (bit per layer) the screen's 3D view draws; all unless a camera says otherwise.</summary>
+    public int CameraCullingMask = ~0;
+
+    /// <summary>Cameras of this frame that render into textures, drawn before the screen's view.</summary>
+    public readonly List<CameraView> Views = new();
+
     /// <summary>The current language's font first; the backend falls back to the others per glyph.</summary>
     public string PreferredFont = "kr";
 
@@ -77,6 +93,7 @@ public sealed class DrawList
         LinePoints.Clear();
         Billboards.Clear();
         Ui.Clear();
+        Views.Clear();
     }
 
     public void AddLine(ReadOnlySpan<Vector3> points, float width, Color color, bool loop = false, int layer = 0)

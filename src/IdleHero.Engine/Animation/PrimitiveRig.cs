@@ -1,0 +1,78 @@
+using System.Numerics;
+
+namespace IdleHero.Engine.Animation;
+
+/// <summary>
+/// The posable parts of a primitive figure, found by name among the object's descendants, with their
+/// rest placement. A clip poses a part as an offset from rest: turned by Euler degrees and moved by
+/// a local offset. A part the figure lacks is skipped.
+/// </summary>
+public sealed class PrimitiveRig : Component
+{
+    private Transform?[]? _parts;
+    private Vector3[] _restPosition = Array.Empty<Vector3>();
+    private Quaternion[] _restRotation = Array.Empty<Quaternion>();
+
+    /// <summary>Finds the parts again, taking their current placement as the rest pose.</summary>
+    public void Bind()
+    {
+        var names = RigPart.Posable;
+        _parts = new Transform?[names.Length];
+        _restPosition = new Vector3[names.Length];
+        _restRotation = new Quaternion[names.Length];
+        for (int i = 0; i < names.Length; i++)
+        {
+            var t = FindDeep(Transform, names[i]);
+            _parts[i] = t;
+            if (t is null) continue;
+            _restPosition[i] = t.LocalPosition;
+            _restRotation[i] = t.LocalRotation;
+        }
+    }
+
+    public Transform? Part(string name)
+    {
+        EnsureBound();
+        int i = Array.IndexOf(RigPart.Posable, name);
+        return i < 0 ? null : _parts![i];
+    }
+
+    /// <summary>Puts every part back to rest.</summary>
+    public void ResetPose()
+    {
+        EnsureBound();
+        for (int i = 0; i < _parts!.Length; i++)
+        {
+            if (_parts[i] is not { } t) continue;
+            t.LocalPosition = _restPosition[i];
+            t.LocalRotation = _restRotation[i];
+        }
+    }
+
+    /// <summary>Poses a part: rest turned by <paramref name="euler"/> degrees and moved by <paramref name="offset"/>.</summary>
+    public void Pose(string name, Vector3 euler, Vector3 offset = default)
+    {
+        EnsureBound();
+        int i = Array.IndexOf(RigPart.Posable, name);
+        if (i < 0 || _parts![i] is not { } t) return;
+        t.LocalRotation = _restRotation[i] * MathUtil.FromEuler(euler);
+        t.LocalPosition = _restPosition[i] + offset;
+    }
+
+    protected internal override void OnCloned(Component template) => _parts = null;
+
+    private void EnsureBound()
+    {
+        if (_parts is null || Array.Exists(_parts, p => p is { IsDestroyed: true })) Bind();
+    }
+
+    private static Transform? FindDeep(Transform t, string name)
+    {
+        foreach (var c in t.Children)
+        {
+            if (c.GameObject.Name == name) return c;
+            if (FindDeep(c, name) is { } found) return found;
+        }
+        return null;
+    }
+}

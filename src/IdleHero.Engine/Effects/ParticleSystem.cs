@@ -1,0 +1,121 @@
+using System.Numerics;
+using IdleHero.Engine.Rendering;
+
+namespace IdleHero.Engine.Effects;
+
+/// <summary>Where a particle system's particles live.</summary>
+public enum ParticleSpace
+{
+    /// <summary>Particles stay where they were emitted when the object moves.</summary>
+    World,
+    /// <summary>Particles move along with the object.</summary>
+    Local,
+    /// <summary>Particles are interface squares in 720 x 1440 units (y down), drawn in the interface pass.</summary>
+    Interface,
+}
+
+/// <summary>
+/// A small CPU particle effect: bursts and a steady rate of camera-facing squares flying out from its
+/// object, falling with gravity and fading from the start colour to the end colour over their life.
+/// Simulated every frame after late updates on the scaled engine clock, headless too; drawn only
+/// when the world renders. Randomness comes from the effects' own generator.
+/// </summary>
+public sealed partial class ParticleSystem : Renderer
+{
+    private Particle[] _particles = new Particle[16];
+    private int _count;
+    private float _emitCarry;
+    private float _time;
+    private bool _burstDone;
+
+    /// <summary>Seconds one cycle of emission lasts.</summary>
+    public float Duration { get; set; } = 1f;
+    public bool Loop { get; set; } = true;
+
+    /// <summary>Start playing every time the object becomes active.</summary>
+    public bool PlayOnAwake { get; set; } = true;
+
+    public ParticleSpace Space { get; set; } = ParticleSpace.World;
+    public Vector2 StartLifetime { get; set; } = new(1f, 1f);
+    public Vector2 StartSpeed { get; set; } = new(2f, 2f);
+    public Vector2 StartSize { get; set; } = new(0.2f, 0.2f);
+    public Color StartColor { get; set; } = Color.White;
+
+    /// <summary>Colour at the end of a particle's life; by default the start colour, faded out.</summary>
+    public Color? EndColor { get; set; }
+
+    /// <summary>Multiplier of gravity (9.81 units per second squared, down).</summary>
+    public float GravityModifier { get; set; }
+
+    /// <summary>Particles per second while playing.</summary>
+    public float RateOverTime { get; set; } = 10f;
+
+    /// <summary>Particles emitted at once at the start of each cycle.</summary>
+    public int Burst { get; set; }
+
+    public int MaxParticles { get; set; } = 200;
+
+    /// <summary>Particles start within this distance of the object.</summary>
+    public float ShapeRadius { get; set; }
+
+    /// <summary>Half-angle in degrees around the object's forward axis that particles fly within; 180 is every way.</summary>
+    public float ConeAngle { get; set; } = 180f;
+
+    /// <summary>Emitting: between <see cref="Play"/> and <see cref="Stop"/>, or the end of a non-looping cycle.</summary>
+    public bool IsPlaying { get; private set; }
+
+    /// <summary>Emitting, or particles still alive.</summary>
+    public bool IsAlive => IsPlaying || _count > 0;
+
+    public int ParticleCount => _count;
+
+    /// <summary>Seconds into the current cycle.</summary>
+    public float CycleTime => _time;
+
+    public void Play()
+    {
+        IsPlaying = true;
+        _time = 0f;
+        _emitCarry = 0f;
+        _burstDone = false;
+    }
+
+    /// <summary>Stops emitting; live particles finish their life unless <paramref name="clear"/>.</summary>
+    public void Stop(bool clear = false)
+    {
+        IsPlaying = false;
+        if (clear) Clear();
+    }
+
+    public void Clear() => _count = 0;
+
+    protected internal override void OnEnable()
+    {
+        base.OnEnable();
+        ParticleSimulation.Of(World).Add(this);
+        if (PlayOnAwake) Play();
+    }
+
+    protected internal override void OnDisable()
+    {
+        base.OnDisable();
+        ParticleSimulation.Of(World).Remove(this);
+    }
+
+    protected internal override void OnCloned(Component template)
+    {
+        base.OnCloned(template);
+        _particles = new Particle[_particles.Length];
+        _count = 0;
+        IsPlaying = false;
+    }
+
+    private struct Particle
+    {
+        public Vector3 Position;
+        public Vector3 Velocity;
+        public float Age;
+        public float Life;
+        public float Size;
+    }
+}

@@ -1,0 +1,52 @@
+namespace IdleHero.Engine.Rendering;
+
+/// <summary>
+/// Base of everything that puts items into the frame's draw list. While its object is active and it
+/// is enabled it is drawn every frame (window only; headless it only holds its state).
+/// Subclasses that override <see cref="OnEnable"/> or <see cref="OnDisable"/> call the base.
+/// </summary>
+public abstract class Renderer : Component
+{
+    private Material? _material;
+    private bool _ownsMaterial;
+
+    /// <summary>The material as shared with other renderers (templates and their instances share one).</summary>
+    public Material SharedMaterial
+    {
+        get => _material ??= Material.Default();
+        set { _material = value; _ownsMaterial = false; }
+    }
+
+    /// <summary>This renderer's own material: reading it the first time makes a private copy of the shared
+    /// one, so that a change touches this renderer only. Setting it swaps the material as it is.</summary>
+    public Material Material
+    {
+        get
+        {
+            if (!_ownsMaterial)
+            {
+                _material = SharedMaterial.Clone();
+                _ownsMaterial = true;
+            }
+            return _material!;
+        }
+        set { _material = value; _ownsMaterial = true; }
+    }
+
+    /// <summary>Tint of the current material, without making a private copy.</summary>
+    protected Color Tint => _material?.Tint ?? Color.White;
+
+    protected bool HasOutline => _material?.Outline ?? false;
+    protected Color OutlineColor => _material?.OutlineColor ?? Color.Black;
+
+    /// <summary>The layer bit of the object, as camera masks hold them.</summary>
+    public int LayerMask => 1 << (GameObject.Layer & 31);
+
+    protected internal override void OnEnable() => RendererSystem.Of(World).Add(this);
+    protected internal override void OnDisable() => RendererSystem.Of(World).Remove(this);
+
+    protected internal override void OnCloned(Component template) => _ownsMaterial = false;
+
+    /// <summary>Adds this renderer's items to the list; called in the draw phase.</summary>
+    internal abstract void Draw(DrawList list);
+}
