@@ -22,6 +22,7 @@ public static partial class Program
             return 2;
         }
 
+        GameConfiguration.Apply(settings);
         string dataFolder = DesktopPlatformInfo.ResolveDataFolder(settings.DataFolder);
         Directory.CreateDirectory(dataFolder);
 
