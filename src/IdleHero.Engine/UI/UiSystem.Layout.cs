@@ -1,0 +1,193 @@
+using System.Numerics;
+using IdleHero.Engine.Rendering;
+
+namespace IdleHero.Engine.UI;
+
+public sealed partial class UiSystem
+{
+    private Entry[] _entries = new Entry[256];
+    private long[] _keys = new long[256];
+    private int _count;
+    private UiScreenRect[] _clips = new UiScreenRect[16];
+    private int _clipCount;
+    private PanelInfo[] _panels = new PanelInfo[32];
+    private int[] _panelOrder = new int[32];
+    private int[] _panelRank = new int[32];
+    private int _panelCount;
+    private ITextMeasurer _measurer = EstimatedTextMeasurer.Instance;
+
+    private struct Entry
+    {
+        public UiWidget Widget;
+        public UiScreenRect Rect;
+        public Color Color;
+        public Vector2 Scale;
+        public int Clip;
+        public int Panel;
+    }
+
+    private struct PanelInfo
+    {
+        public int Depth;
+        public int Order;
+    }
+
+    /// <summary>Number of widgets the last layout placed.</summary>
+    internal int LaidOutCount => _count;
+
+    /// <summary>Places every widget below the active roots and sorts them into draw order.</summary>
+    internal void LayoutNow()
+    {
+        _measurer = World.Render.TextMeasurer;
+        _count = 0;
+        _clipCount = 0;
+        _panelCount = 0;
+        for (int r = 0; r < _roots.Count; r++)
+        {
+            var root = _roots[r];
+            if (root.IsDestroyed || !root.GameObject.ActiveInHierarchy) continue;
+            var frame = UiFrame.Screen;
+            frame.Panel = AddPanel(0);
+            var children = root.Transform.ChildList;
+            for (int i = 0; i < children.Count; i++) Walk(children[i], in frame);
+        }
+        SortPanels();
+        for (int i = 0; i < _count; i++)
+        {
+            ref var e = ref _entries[i];
+            long depth = Math.Clamp(e.Widget.Depth, -(1 << 20), (1 << 20) - 1) + (1 << 20);
+            _keys[i] = ((long)_panelRank[e.Panel] << 42) | (depth << 21) | (long)i;
+        }
+        Array.Sort(_keys, _entries, 0, _count);
+    }
+
+    private void Walk(Transform t, in UiFrame parent)
+    {
+        var go = t.GameObject;
+        if (!go.ActiveSelf || go.IsDestroyed) return;
+        UiWidget? widget = null;
+        UiPanel? panel = null;
+        UiScrollView? scroll = null;
+        UiGrid? grid = null;
+        var comps = go.ComponentList;
+        for (int i = 1; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c.Destroyed || !c.Enabled) continue;
+            switch (c)
+            {
+                case UiWidget w when widget is null: widget = w; break;
+                case UiPanel p when panel is null: panel = p; break;
+                case UiScrollView s when scroll is null: scroll = s; break;
+                case UiGrid g when grid is null: grid = g; break;
+            }
+        }
+
+        var frame = UiFrame.Child(in parent, t, widget, _measurer, out var box);
+        if (panel is not null)
+        {
+            frame.Panel = AddPanel(panel.Depth);
+            frame.Tint = frame.Tint.WithAlpha(frame.Tint.A * panel.Alpha);
+            if (panel.Clip)
+            {
+                var size = panel.ClipSize * new Vector2(MathF.Abs(frame.Scale.X), MathF.Abs(frame.Scale.Y));
+                var clip = new UiBox(frame.Origin.X - size.X / 2, frame.Origin.Y - size.Y / 2, frame.Origin.X + size.X / 2, frame.Origin.Y + size.Y / 2);
+                if (parent.Clip >= 0) clip = clip.Intersect(FromScreen(_clips[parent.Clip]));
+                frame.Clip = AddClip(UiFrame.ToScreen(clip));
+            }
+        }
+        if (widget is not null)
+        {
+            var rect = UiFrame.ToScreen(box);
+            widget.ScreenRect = rect;
+            if (frame.Clip < 0 || Overlaps(_clips[frame.Clip], rect))
+                AddEntry(widget, rect, widget.Color * frame.Tint, frame.Scale, frame.Clip, frame.Panel);
+        }
+        grid?.RepositionIfNeeded();
+        if (scroll is not null) frame.Origin += scroll.ContentOffset * frame.Scale;
+
+        var children = t.ChildList;
+        for (int i = 0; i < children.Count; i++) Walk(children[i], in frame);
+    }
+
+    private static UiBox FromScreen(UiScreenRect r) =>
+        new(r.X - UiBox.ScreenWidth / 2, UiBox.ScreenHeight / 2 - r.Y - r.Height, r.X + r.Width - UiBox.ScreenWidth / 2, UiBox.ScreenHeight / 2 - r.Y);
+
+    private static bool Overlaps(UiScreenRect a, UiScreenRect b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+
+    private void AddEntry(UiWidget widget, UiScreenRect rect, Color color, Vector2 scale, int clip, int panel)
+    {
+        if (_count == _entries.Length)
+        {
+            Array.Resize(ref _entries, _count * 2);
+            Array.Resize(ref _keys, _count * 2);
+        }
+        _entries[_count++] = new Entry { Widget = widget, Rect = rect, Color = color, Scale = scale, Clip = clip, Panel = panel };
+    }
+
+    private int AddPanel(int depth)
+    {
+        if (_panelCount == _panels.Length)
+        {
+            Array.Resize(ref _panels, _panelCount * 2);
+            Array.Resize(ref _panelOrder, _panelCount * 2);
+            Array.Resize(ref _panelRank, _panelCount * 2);
+        }
+        _panels[_panelCount] = new PanelInfo { Depth = depth, Order = _panelCount };
+        return _panelCount++;
+    }
+
+    private int AddClip(UiScreenRect rect)
+    {
+        if (_clipCount == _clips.Length) Array.Resize(ref _clips, _clipCount * 2);
+        _clips[_clipCount] = rect;
+        return _clipCount++;
+    }
+
+    // Insertion sort: there are few panels, their order rarely changes, and it allocates nothing.
+    private void SortPanels()
+    {
+        for (int i = 0; i < _panelCount; i++) _panelOrder[i] = i;
+        for (int i = 1; i < _panelCount; i++)
+        {
+            int p = _panelOrder[i], j = i - 1;
+            while (j >= 0 && _panels[_panelOrder[j]].Depth > _panels[p].Depth)
+            {
+                _panelOrder[j + 1] = _panelOrder[j];
+                j--;
+            }
+            _panelOrder[j + 1] = p;
+        }
+        for (int i = 0; i < _panelCount; i++) _panelRank[_panelOrder[i]] = i;
+    }
+
+    private void ClearLayout()
+    {
+        Array.Clear(_entries, 0, _count);
+        _count = 0;
+    }
+
+    /// <summary>Lays out and fills the interface pass of the draw list.</summary>
+    internal void PrepareDraw(List<UiItem> items)
+    {
+        LayoutNow();
+        int open = -1;
+        for (int i = 0; i < _count; i++)
+        {
+            ref var e = ref _entries[i];
+            if (e.Clip != open)
+            {
+                if (open >= 0) items.Add(new UiItem(UiItemKind.PopClip, 0, 0, 0, 0, Color.White));
+                if (e.Clip >= 0)
+                {
+                    var c = _clips[e.Clip];
+                    items.Add(new UiItem(UiItemKind.PushClip, c.X, c.Y, c.Width, c.Height, Color.White));
+                }
+                open = e.Clip;
+            }
+            e.Widget.Emit(items, e.Rect, e.Color, e.Scale);
+        }
+        if (open >= 0) items.Add(new UiItem(UiItemKind.PopClip, 0, 0, 0, 0, Color.White));
+    }
+}

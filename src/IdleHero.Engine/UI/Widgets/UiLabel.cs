@@ -1,0 +1,96 @@
+using System.Numerics;
+using IdleHero.Engine.Rendering;
+
+namespace IdleHero.Engine.UI;
+
+/// <summary>
+/// A text with inline colour codes (see <see cref="UiMarkup"/>) and "\n" line breaks. Without
+/// <see cref="Wrap"/> the label takes the size of its text; with it the text breaks at the label's
+/// width and the height follows. A code's colour is multiplied by the label's colour and alpha.
+/// </summary>
+public class UiLabel : UiWidget
+{
+    private string _text = "";
+    private float _fontSize = 24f;
+    private UiTextAlign _align = UiTextAlign.Center;
+    private bool _wrap;
+    private bool _markup = true;
+    private UiTextBlock _block = new();
+    private ITextMeasurer? _laidOutWith;
+    private float _laidOutWidth = -1f;
+    private bool _dirty = true;
+
+    public string Text
+    {
+        get => _text;
+        set { value ??= ""; if (!string.Equals(_text, value, StringComparison.Ordinal)) { _text = value; _dirty = true; } }
+    }
+
+    public float FontSize
+    {
+        get => _fontSize;
+        set { if (_fontSize != value) { _fontSize = value; _dirty = true; } }
+    }
+
+    public UiTextAlign Alignment
+    {
+        get => _align;
+        set { if (_align != value) { _align = value; _dirty = true; } }
+    }
+
+    public bool Wrap
+    {
+        get => _wrap;
+        set { if (_wrap != value) { _wrap = value; _dirty = true; } }
+    }
+
+    /// <summary>Whether "[rrggbb]" and "[-]" are read as colours; text typed by the player is shown as typed.</summary>
+    public bool Markup
+    {
+        get => _markup;
+        set { if (_markup != value) { _markup = value; _dirty = true; } }
+    }
+
+    /// <summary>The runs of the current layout; headless they use the engine's estimated metrics.</summary>
+    public UiTextBlock Layout
+    {
+        get
+        {
+            Prepare(Ui?.World.Render.TextMeasurer ?? EstimatedTextMeasurer.Instance);
+            return _block;
+        }
+    }
+
+    /// <summary>The layout cache is per instance; a clone lays its text out afresh.</summary>
+    protected internal override void OnCloned(Component template)
+    {
+        _block = new UiTextBlock();
+        _dirty = true;
+    }
+
+    internal override void Prepare(ITextMeasurer measurer)
+    {
+        if (!_dirty && ReferenceEquals(measurer, _laidOutWith) && (!_wrap || _laidOutWidth == Width)) return;
+        UiTextLayout.Layout(_block, _text, _fontSize, measurer, _wrap ? Width : 0f, _align, _markup);
+        _laidOutWith = measurer;
+        _laidOutWidth = Width;
+        _dirty = false;
+        if (!_wrap) Width = _block.Width;
+        Height = _block.Height;
+    }
+
+    internal override void Emit(List<UiItem> items, in UiScreenRect rect, Color color, Vector2 scale)
+    {
+        if (color.A <= 0f) return;
+        var runs = _block.Runs;
+        float sx = MathF.Abs(scale.X), sy = MathF.Abs(scale.Y);
+        float lineHeight = _block.LineHeight * sy;
+        for (int i = 0; i < runs.Count; i++)
+        {
+            var run = runs[i];
+            var c = run.Color is { } code ? new Color(code.R * color.R, code.G * color.G, code.B * color.B, color.A) : color;
+            items.Add(new UiItem(UiItemKind.Text, rect.X + run.X * sx, rect.Y + run.Y * sy, run.Width * sx, lineHeight, c,
+                Text: run.Text, FontSize: _fontSize * sy));
+        }
+    }
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+
+namespace IdleHero.Engine.UI;
+
+/// <summary>
+/// Scrolls the content below a clipping <see cref="UiPanel"/> on the same object. Dragging from a
+/// widget inside it moves the content, kept so that it never leaves a gap at the start and, when
+/// it is longer than the view, none at the end.
+/// </summary>
+public sealed class UiScrollView : Component
+{
+    public UiDirection Movement { get; set; } = UiDirection.Vertical;
+
+    /// <summary>How far the content is moved, in interface units (y up: a positive y shows lower content).</summary>
+    public Vector2 ContentOffset { get; set; }
+
+    /// <summary>Back to the top (vertical) or the left edge (horizontal).</summary>
+    public void ResetPosition()
+    {
+        if (!TryLimits(out var min, out _)) { ContentOffset = Vector2.Zero; return; }
+        ContentOffset = Movement == UiDirection.Vertical ? new Vector2(0, min) : new Vector2(min, 0);
+    }
+
+    internal void Drag(Vector2 screenDelta)
+    {
+        var o = ContentOffset;
+        o = Movement == UiDirection.Vertical ? o with { Y = o.Y - screenDelta.Y } : o with { X = o.X + screenDelta.X };
+        ContentOffset = o;
+        Clamp();
+    }
+
+    /// <summary>Keeps the content within its limits.</summary>
+    public void Clamp()
+    {
+        if (!TryLimits(out var start, out var end)) return;
+        var o = ContentOffset;
+        if (Movement == UiDirection.Vertical) o.Y = Math.Clamp(o.Y, start, MathF.Max(start, end));
+        else o.X = Math.Clamp(o.X, MathF.Min(start, end), start);
+        ContentOffset = o;
+    }
+
+    // The offsets that align the content's start (top or left) and its end with the view.
+    private bool TryLimits(out float start, out float end)
+    {
+        start = end = 0;
+        var panel = GetComponent<UiPanel>();
+        var size = panel?.ClipSize ?? Vector2.Zero;
+        if (!UiSpace.TryContentBounds(Transform, out var b)) return false;
+        if (Movement == UiDirection.Vertical)
+        {
+            start = size.Y / 2 - b.Top;
+            end = -size.Y / 2 - b.Bottom;
+        }
+        else
+        {
+            start = -size.X / 2 - b.Left;
+            end = size.X / 2 - b.Right;
+        }
+        return true;
+    }
+}
