@@ -59,10 +59,10 @@ public static class UiTextLayout
             int pos = start;
             while (pos < end)
             {
-                while (span + 1 < s.Spans.Count && s.Spans[span + 1].Start <= pos) span++;
-                Color? color = s.Spans.Count > 0 && s.Spans[span].Start <= pos ? s.Spans[span].Color : null;
-                int stop = end;
-                if (span + 1 < s.Spans.Count && s.Spans[span + 1].Start < end) stop = Math.Max(pos + 1, s.Spans[span + 1].Start);
+                // span: the number of colour changes at or before pos; the next one ends the run.
+                while (span < s.Spans.Count && s.Spans[span].Start <= pos) span++;
+                Color? color = span > 0 ? s.Spans[span - 1].Color : null;
+                int stop = span < s.Spans.Count && s.Spans[span].Start < end ? s.Spans[span].Start : end;
                 float w = measurer.MeasureWidth(plain.AsSpan(pos, stop - pos), fontSize);
                 into.Runs.Add(new UiTextRun(plain.Substring(pos, stop - pos), color, li, x, li * into.LineHeight, w));
                 x += w;
