@@ -1,4 +1,5 @@
 using System.Numerics;
+using IdleHero.Engine.Tweens;
 using IdleHero.Engine.UI;
 
 namespace IdleHero.Engine.Tests.UI;
@@ -6,25 +7,7 @@ namespace IdleHero.Engine.Tests.UI;
 public class UiTweenTests
 {
     // The pop-up curve: overshoots to 1.2 at 70 % of the tween and settles at 1.
-    private static readonly UiCurve PopCurve = new(new UiCurveKey(0, 0, 0, 1), new UiCurveKey(0.7f, 1.2f, 1, 1), new UiCurveKey(1, 1, 1, 0));
-
-    [Theory]
-    [InlineData(-1f, 0f)]
-    [InlineData(0f, 0f)]
-    [InlineData(0.7f, 1.2f)]
-    [InlineData(1f, 1f)]
-    [InlineData(2f, 1f)]
-    public void A_keyed_curve_passes_through_its_keys_and_holds_beyond_them(float t, float expected) =>
-        Assert.Equal(expected, PopCurve.Evaluate(t), 4);
-
-    [Fact]
-    public void Curve_segments_follow_their_tangents()
-    {
-        // Hermite from (0, 0) with slope 0 to (1, 1) with slope 0 is the smooth step 3t^2 - 2t^3.
-        var smooth = new UiCurve(new UiCurveKey(0, 0, 0, 0), new UiCurveKey(1, 1, 0, 0));
-        Assert.Equal(0.15625f, smooth.Evaluate(0.25f), 5);
-        Assert.Equal(0.25f, UiCurve.Linear.Evaluate(0.25f), 5);
-    }
+    private static readonly Curve PopCurve = new(new CurveKey(0, 0, 0, 1), new CurveKey(0.7f, 1.2f, 1, 1), new CurveKey(1, 1, 1, 0));
 
     private static UiHost Popup(out GameObject go)
     {
@@ -111,5 +94,16 @@ public class UiTweenTests
         scaled.IgnoreTimeScale = false;
         host.Step(15);
         Assert.Equal(Vector3.One, go.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void The_engines_alpha_tween_fades_a_widget()
+    {
+        using var host = new UiHost(ui => ui.Sprite("Loot", "ui_white", Vector2.Zero, new(100, 40)));
+        var sprite = host.Tree.Get<UiSprite>("Loot");
+        sprite.TweenAlpha(0f, 0.5f).SetEase(Ease.Linear);
+        host.Step(16);
+        Assert.Equal(0f, sprite.Alpha);
+        Assert.Empty(host.Items);
     }
 }

@@ -1,3 +1,5 @@
+using IdleHero.Engine.Tweens;
+
 namespace IdleHero.Engine.UI;
 
 /// <summary>
@@ -7,7 +9,11 @@ namespace IdleHero.Engine.UI;
 /// so the interface animates while the game clock is slowed or stopped. A finished tween of style
 /// <see cref="UiTweenStyle.Once"/> disables itself and raises <see cref="Finished"/>.
 /// </summary>
-/// <remarks>Runs on its own interpolation; each update is one frame callback of the component.</remarks>
+/// <remarks>
+/// The engine's tweens run on the scaled clock and are handed back to a pool when done; these
+/// components are players the game keeps, resets and replays, on real time, so each keeps its own
+/// time fraction and takes its eases and curves from the engine's tween library.
+/// </remarks>
 public abstract class UiTweener : Component
 {
     private float _factor;
@@ -21,7 +27,7 @@ public abstract class UiTweener : Component
     public UiTweenStyle Style { get; set; } = UiTweenStyle.Once;
 
     /// <summary>Shapes the progress after <see cref="Method"/>; values outside 0..1 overshoot the end points.</summary>
-    public UiCurve? Curve { get; set; }
+    public Curve? Curve { get; set; }
 
     public bool IgnoreTimeScale { get; set; } = true;
 

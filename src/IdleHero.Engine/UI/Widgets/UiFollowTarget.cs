@@ -1,4 +1,5 @@
 using System.Numerics;
+using IdleHero.Engine.Effects;
 
 namespace IdleHero.Engine.UI;
 
@@ -13,8 +14,9 @@ public sealed class UiFollowTarget : Component
 
     public Vector3 Offset { get; set; } = new(0f, -0.4f, 0f);
 
-    /// <summary>World point to interface draw units (top-left, y down), null when out of view; when
-    /// not set, the toolkit's <see cref="UiSystem.WorldToInterface"/> serves.</summary>
+    /// <summary>World point to interface draw units (top-left, y down), null when out of view. When
+    /// not set, the toolkit's <see cref="UiSystem.WorldToInterface"/> serves, else the camera that
+    /// draws the target's layer (else the main camera) seen on the full 720 x 1440 interface.</summary>
     public Func<Vector3, Vector2?>? Projection { get; set; }
 
     public void SetYPos(float y) => Offset = Offset with { Y = y };
@@ -27,9 +29,18 @@ public sealed class UiFollowTarget : Component
     public void Follow()
     {
         if (Target is null || Target.IsDestroyed) return;
+        var point = Target.Position + Offset;
         var project = Projection ?? UiSystem.Of(World)?.WorldToInterface;
-        if (project?.Invoke(Target.Position + Offset) is not { } screen) return;
-        PlaceAt(Transform, screen);
+        var screen = project is not null ? project(point)
+            : (Camera.ForLayer(World, Target.GameObject.Layer) ?? Camera.Main(World)) is { } camera ? ThroughCamera(camera, point) : null;
+        if (screen is { } p) PlaceAt(Transform, p);
+    }
+
+    /// <summary>Where a camera shows a world point on the interface, or null when it is behind the camera.</summary>
+    public static Vector2? ThroughCamera(Camera camera, Vector3 world)
+    {
+        var v = camera.WorldToViewportPoint(world);
+        return v.Z <= 0f ? null : new Vector2(v.X * UiBox.ScreenWidth, (1f - v.Y) * UiBox.ScreenHeight);
     }
 
     /// <summary>Moves <paramref name="widget"/> so that it sits at <paramref name="screenPoint"/> (draw units).</summary>

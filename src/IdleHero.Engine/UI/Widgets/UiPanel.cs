@@ -8,7 +8,7 @@ namespace IdleHero.Engine.UI;
 /// of a panel in order of their own depth. A clipping panel cuts what lies outside its rectangle,
 /// for drawing and for the pointer alike. Its alpha fades everything below it.
 /// </summary>
-public class UiPanel : Component
+public class UiPanel : Component, Tweens.IAlphaTarget
 {
     private float _alpha = 1f;
 

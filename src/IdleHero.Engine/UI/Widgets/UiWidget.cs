@@ -9,7 +9,7 @@ namespace IdleHero.Engine.UI;
 /// blocker. Positions are the object's transform in interface space (centre origin, y up); alpha
 /// and the greying of disabled buttons pass down to the widgets below it.
 /// </summary>
-public class UiWidget : Component
+public class UiWidget : Component, Tweens.IAlphaTarget
 {
     private float _alpha = 1f;
 
