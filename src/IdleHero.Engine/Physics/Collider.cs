@@ -1,10 +1,53 @@
+using System.Numerics;
+
 namespace IdleHero.Engine;
 
 /// <summary>
-/// Base of the physics shapes. A trigger collider reports touches through the trigger callbacks of
-/// the components of both objects.
+/// Base of the physics shapes. A collider takes part in the physics step while it is enabled and its
+/// object is active. A trigger collider reports touches through the trigger callbacks of the
+/// components of both objects; solid colliders block character controllers (boxes) and ray casts.
 /// </summary>
 public abstract class Collider : Component
 {
+    // A fresh id at every enable, so that a collider switched off and on again is a new party to
+    // every contact and gets a fresh enter.
+    internal long ContactId;
+    internal PhysicsSystem? System;
+
     public bool IsTrigger { get; set; }
+
+    /// <summary>The rigid body on this object or its nearest parent, if any.</summary>
+    public Rigidbody? AttachedRigidbody => GameObject.GetComponentInParent<Rigidbody>();
+
+    /// <summary>World-space bounds of the shape as placed now.</summary>
+    public (Vector3 Min, Vector3 Max) Bounds
+    {
+        get
+        {
+            var s = GetWorldShape();
+            return (s.Min, s.Max);
+        }
+    }
+
+    /// <summary>The point of the collider nearest to <paramref name="point"/> (the point itself when inside).</summary>
+    public Vector3 ClosestPoint(Vector3 point)
+    {
+        var s = GetWorldShape();
+        if (s.Kind == ShapeKind.Box) return s.ClosestOnBox(point);
+        var c = s.ClosestOnSegment(point);
+        var d = point - c;
+        return d.LengthSquared() <= s.Radius * s.Radius ? point : c + Vector3.Normalize(d) * s.Radius;
+    }
+
+    /// <summary>In the step and on the collider list: enabled, not destroyed, object active.</summary>
+    internal bool IsLiveCollider => ContactId != 0 && !IsDestroyed && Enabled && GameObject.ActiveInHierarchy;
+
+    internal abstract WorldShape GetWorldShape();
+
+    protected internal override void OnEnable() => World.Physics().Register(this);
+
+    protected internal override void OnDisable() => System?.Unregister(this);
+
+    /// <summary>Largest absolute scale component: round shapes keep their roundness under any scale.</summary>
+    internal static float MaxAbs(Vector3 v) => MathF.Max(MathF.Abs(v.X), MathF.Max(MathF.Abs(v.Y), MathF.Abs(v.Z)));
 }

@@ -1,0 +1,123 @@
+using System.Numerics;
+
+namespace IdleHero.Engine.Tests.Physics;
+
+public class TriggerTests
+{
+    private static readonly Dictionary<string, Action<TriggerRig>> Scenarios = new()
+    {
+        ["stays inside: one enter"] = r =>
+        {
+            r.Frame(() => TriggerRig.Inside(r.A));
+            r.Frame(); r.Frame(); r.Frame();
+        },
+        ["leaves and re-enters: two enters, exit between"] = r =>
+        {
+            r.Frame(() => TriggerRig.Inside(r.A));
+            r.Frame(() => TriggerRig.Outside(r.A));
+            r.Frame(() => TriggerRig.Inside(r.A));
+        },
+        ["collider disabled inside: no exit, re-enabled: fresh enter"] = r =>
+        {
+            r.Frame(() => TriggerRig.Inside(r.A));
+            r.Frame(() => r.A.GetComponent<Collider>()!.Enabled = false);
+            r.Frame();
+            r.Frame(() => r.A.GetComponent<Collider>()!.Enabled = true);
+        },
+        ["zone disabled and re-enabled between two steps: fresh enter"] = r =>
+        {
+            r.Frame(() => TriggerRig.Inside(r.A));
+            r.Frame(() => { var c = r.Zone.GetComponent<Collider>()!; c.Enabled = false; c.Enabled = true; });
+        },
+        ["object deactivated inside: no exit"] = r =>
+        {
+            r.Frame(() => TriggerRig.Inside(r.A));
+            r.Frame(() => r.A.SetActive(false));
+            r.Frame(() => TriggerRig.Outside(r.A));
+            r.Frame(() => r.A.SetActive(true));
+        },
+        ["object destroyed inside: no exit"] = r =>
+        {
+            r.Frame(() => TriggerRig.Inside(r.A));
+            r.Frame(() => r.Host.World.Destroy(r.A));
+            r.Frame();
+        },
+        ["trigger meets trigger: both told"] = r =>
+        {
+            r.A.GetComponent<Collider>()!.IsTrigger = true;
+            r.Frame(() => TriggerRig.Inside(r.A));
+        },
+        ["solid meets solid: nothing"] = r =>
+        {
+            r.B.Transform.Position = new Vector3(10.5f, 0, 0);
+            r.Frame(); r.Frame();
+        },
+        ["inert layer: nothing"] = r =>
+        {
+            r.A.Layer = LayerMatrix.InertLayer;
+            r.Frame(() => TriggerRig.Inside(r.A));
+        },
+        ["exits before enters in one step"] = r =>
+        {
+            r.Frame(() => TriggerRig.Inside(r.B));
+            r.Frame(() => { TriggerRig.Outside(r.B); TriggerRig.Inside(r.A); });
+        },
+        ["an object destroyed by an earlier callback of the step gets nothing"] = r =>
+        {
+            r.Zone.GetComponent<TriggerLog>()!.OnEnter = (self, other) =>
+            {
+                if (other.Name == "A") self.World.Destroy(r.B);
+            };
+            r.Frame(() => { TriggerRig.Inside(r.A); TriggerRig.Inside(r.B); });
+        },
+        ["a zone that removes itself on its first contact meets nothing more"] = r =>
+        {
+            r.Zone.GetComponent<TriggerLog>()!.OnEnter = (self, _) => self.GameObject.SetActive(false);
+            r.Frame(() => { TriggerRig.Inside(r.A); TriggerRig.Inside(r.B); });
+        },
+    };
+
+    public static TheoryData<string, string> Cases => new()
+    {
+        { "stays inside: one enter", "Zone+A A+Zone" },
+        { "leaves and re-enters: two enters, exit between", "Zone+A A+Zone Zone-A A-Zone Zone+A A+Zone" },
+        { "collider disabled inside: no exit, re-enabled: fresh enter", "Zone+A A+Zone Zone+A A+Zone" },
+        { "zone disabled and re-enabled between two steps: fresh enter", "Zone+A A+Zone A+Zone Zone+A" },
+        { "object deactivated inside: no exit", "Zone+A A+Zone" },
+        { "object destroyed inside: no exit", "Zone+A A+Zone" },
+        { "trigger meets trigger: both told", "Zone+A A+Zone" },
+        { "solid meets solid: nothing", "" },
+        { "inert layer: nothing", "" },
+        { "exits before enters in one step", "Zone+B B+Zone Zone-B B-Zone Zone+A A+Zone" },
+        { "an object destroyed by an earlier callback of the step gets nothing", "Zone+A A+Zone" },
+        { "a zone that removes itself on its first contact meets nothing more", "Zone+A" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Trigger_events_follow_the_contact_rules(string scenario, string expected)
+    {
+        using var rig = new TriggerRig();
+        Scenarios[scenario](rig);
+        Assert.Equal(expected, string.Join(' ', rig.Journal));
+    }
+
+    [Fact]
+    public void The_rigid_body_object_above_a_collider_hears_its_contacts_too()
+    {
+        using var rig = new TriggerRig();
+        GameObject child = null!;
+        rig.Frame(() =>
+        {
+            rig.A.AddComponent<Rigidbody>().UseGravity = false;
+            rig.A.GetComponent<Collider>()!.Enabled = false;
+            child = new GameObject("Hand", rig.A.Scene);
+            child.Transform.SetParent(rig.A.Transform);
+            child.Transform.LocalPosition = Vector3.Zero;
+            child.AddComponent<SphereCollider>();
+            child.AddComponent<TriggerLog>().Journal = rig.Journal;
+        });
+        rig.Frame(() => TriggerRig.Inside(rig.A));
+        Assert.Equal("Zone+Hand Hand+Zone A+Zone", string.Join(' ', rig.Journal));
+    }
+}
