@@ -113,15 +113,25 @@ public sealed partial class NavMesh
         corners.RemoveRange(w + 1, corners.Count - w - 1);
     }
 
-    /// <summary>Whether the straight segment stays on the mesh, tested every quarter unit.</summary>
+    /// <summary>Whether the straight segment stays on the mesh, tested every quarter unit. Each sample
+    /// is looked for in the region of the last one and its neighbours before all regions.</summary>
     internal bool Walkable(Vector3 a, Vector3 b)
     {
+        EnsureLinks();
         float len = MathF.Sqrt((b.X - a.X) * (b.X - a.X) + (b.Z - a.Z) * (b.Z - a.Z));
         int steps = Math.Max(1, (int)MathF.Ceiling(len / 0.25f));
+        int current = -1;
         for (int i = 0; i <= steps; i++)
         {
             var p = Vector3.Lerp(a, b, i / (float)steps);
-            if (RegionAt(p) < 0) return false;
+            if (current >= 0 && _regions[current].ContainsXZ(p.X, p.Z)) continue;
+            int found = -1;
+            if (current >= 0)
+                foreach (int n in _links[current])
+                    if (_regions[n].ContainsXZ(p.X, p.Z)) { found = n; break; }
+            if (found < 0) found = RegionAt(p);
+            if (found < 0) return false;
+            current = found;
         }
         return true;
     }
