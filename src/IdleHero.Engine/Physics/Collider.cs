@@ -11,7 +11,7 @@ public abstract class Collider : Component
 {
     // A fresh id at every enable, so that a collider switched off and on again is a new party to
     // every contact and gets a fresh enter.
-    internal long ContactId;
+    internal int ContactId;
     internal PhysicsSystem? System;
 
     public bool IsTrigger { get; set; }

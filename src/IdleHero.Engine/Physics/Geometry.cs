@@ -43,6 +43,8 @@ internal static class Geometry
     /// <summary>Separating-axis test of two oriented boxes (face axes and edge cross products).</summary>
     public static bool BoxesOverlap(in WorldShape a, in WorldShape b)
     {
+        if (a.AxisAligned && b.AxisAligned) return true; // the bounds are the boxes, and they overlap
+
         var t = b.Center - a.Center;
         Span<Vector3> axes = stackalloc Vector3[15];
         axes[0] = a.AxisX; axes[1] = a.AxisY; axes[2] = a.AxisZ;

@@ -5,6 +5,7 @@ public sealed partial class PhysicsSystem
     private struct Entry
     {
         public Collider Collider;
+        public Rigidbody? Body;
         public WorldShape Shape;
         public bool Trigger;
     }
@@ -13,30 +14,26 @@ public sealed partial class PhysicsSystem
     private struct Contact
     {
         public Collider A, B;
-        public long IdA, IdB;
-        public bool IsNew;
+        public Rigidbody? BodyA, BodyB;
+        public int IdA, IdB;
+
+        public readonly ulong Key => ((ulong)(uint)IdA << 32) | (uint)IdB;
     }
 
-    private readonly struct ByMinX : IComparer<Entry>
-    {
-        public int Compare(Entry x, Entry y) => x.Shape.Min.X.CompareTo(y.Shape.Min.X);
-    }
 
-    private sealed class ByIds : IComparer<Contact>
-    {
-        public static readonly ByIds Instance = new();
-        public int Compare(Contact x, Contact y) => x.IdA != y.IdA ? x.IdA.CompareTo(y.IdA) : x.IdB.CompareTo(y.IdB);
-    }
-
-    private Entry[] _entries = new Entry[64];
-    private List<Contact> _previous = new();
-    private List<Contact> _current = new();
-    private readonly List<Contact> _exits = new();
+        private Entry[] _entries = new Entry[64];
+    private float[] _sweepKeys = new float[64];
+    private int[] _sweepOrder = new int[64];
+    private ContactList<Contact> _previous = new();
+    private ContactList<Contact> _current = new();
+    private readonly ContactList<Contact> _exits = new();
+    private PairSet _previousKeys = new();
+    private PairSet _currentKeys = new();
 
     /// <summary>Live and visible to contacts: a character controller with collisions off is not.</summary>
     private static bool InContacts(Collider c) => c.IsLiveCollider && c is not CharacterController { DetectCollisions: false };
 
-    private static bool Still(Collider c, long id) => c.ContactId == id && InContacts(c);
+    private static bool Still(Collider c, int id) => c.ContactId == id && InContacts(c);
 
     private void StepContacts(World world)
     {
@@ -44,45 +41,48 @@ public sealed partial class PhysicsSystem
         FindTouchingPairs(n);
         Array.Clear(_entries, 0, n);
 
-        // Exits first, then enters; both in contact-id order so a step's events do not depend on where things stand.
+        // Exits first, then enters. Within a step events follow the sweep, which depends only on
+        // where things stand, so a replayed step delivers the same events in the same order.
         _exits.Clear();
-        int j = 0;
         for (int i = 0; i < _previous.Count; i++)
         {
             var p = _previous[i];
-            while (j < _current.Count && ByIds.Instance.Compare(_current[j], p) < 0) MarkNew(j++);
-            if (j < _current.Count && ByIds.Instance.Compare(_current[j], p) == 0) { j++; continue; }
-            if (Still(p.A, p.IdA) && Still(p.B, p.IdB)) _exits.Add(p);
+            if (!_currentKeys.Contains(p.Key) && Still(p.A, p.IdA) && Still(p.B, p.IdB)) _exits.Add(p);
         }
-        while (j < _current.Count) MarkNew(j++);
-
-        foreach (var e in _exits) Deliver(world, e, enter: false);
+        for (int i = 0; i < _exits.Count; i++) Deliver(world, _exits[i], enter: false);
         for (int i = 0; i < _current.Count; i++)
-            if (_current[i].IsNew) Deliver(world, _current[i], enter: true);
+            if (!_previousKeys.Contains(_current[i].Key)) Deliver(world, _current[i], enter: true);
 
         (_previous, _current) = (_current, _previous);
+        (_previousKeys, _currentKeys) = (_currentKeys, _previousKeys);
         _current.Clear();
+        _currentKeys.Clear();
         _exits.Clear();
-    }
-
-    private void MarkNew(int index)
-    {
-        var c = _current[index];
-        c.IsNew = true;
-        _current[index] = c;
     }
 
     private int GatherEntries()
     {
-        if (_entries.Length < _colliders.Count) _entries = new Entry[_colliders.Count * 2];
+        if (_entries.Length < _colliders.Count)
+        {
+            _entries = new Entry[_colliders.Count * 2];
+            _sweepKeys = new float[_entries.Length];
+            _sweepOrder = new int[_entries.Length];
+        }
         int n = 0;
         for (int i = 0; i < _colliders.Count; i++)
         {
             var c = _colliders[i];
             if (!InContacts(c)) continue;
-            _entries[n++] = new Entry { Collider = c, Shape = c.GetWorldShape(), Trigger = c.IsTrigger };
+            ref var e = ref _entries[n];
+            e.Collider = c;
+            e.Body = c.AttachedRigidbody;
+            e.Shape = c.GetWorldShape();
+            e.Trigger = c.IsTrigger;
+            _sweepKeys[n] = e.Shape.Min.X;
+            _sweepOrder[n] = n;
+            n++;
         }
-        _entries.AsSpan(0, n).Sort(new ByMinX());
+        _sweepKeys.AsSpan(0, n).Sort(_sweepOrder.AsSpan(0, n));
         return n;
     }
 
@@ -91,28 +91,26 @@ public sealed partial class PhysicsSystem
     {
         for (int i = 0; i < n; i++)
         {
-            ref var a = ref _entries[i];
+            ref var a = ref _entries[_sweepOrder[i]];
             for (int k = i + 1; k < n; k++)
             {
-                ref var b = ref _entries[k];
+                ref var b = ref _entries[_sweepOrder[k]];
                 if (b.Shape.Min.X > a.Shape.Max.X) break;
                 if (!a.Trigger && !b.Trigger) continue;
                 if (!a.Shape.BoundsOverlap(b.Shape) || !MayTouch(a.Collider, b.Collider)) continue;
                 if (!WorldShape.Overlap(a.Shape, b.Shape)) continue;
-                if (SameBody(a.Collider, b.Collider)) continue;
+                if (a.Body is not null && a.Body == b.Body) continue;
                 bool aFirst = a.Collider.ContactId < b.Collider.ContactId;
-                var lo = aFirst ? a.Collider : b.Collider;
-                var hi = aFirst ? b.Collider : a.Collider;
-                _current.Add(new Contact { A = lo, B = hi, IdA = lo.ContactId, IdB = hi.ContactId });
+                ref var lo = ref aFirst ? ref a : ref b;
+                ref var hi = ref aFirst ? ref b : ref a;
+                var contact = new Contact
+                {
+                    A = lo.Collider, B = hi.Collider, BodyA = lo.Body, BodyB = hi.Body, IdA = lo.Collider.ContactId, IdB = hi.Collider.ContactId,
+                };
+                _current.Add(contact);
+                _currentKeys.Add(contact.Key);
             }
         }
-        _current.Sort(ByIds.Instance);
-    }
-
-    private static bool SameBody(Collider a, Collider b)
-    {
-        var body = a.AttachedRigidbody;
-        return body is not null && body == b.AttachedRigidbody;
     }
 
     /// <summary>
@@ -122,22 +120,21 @@ public sealed partial class PhysicsSystem
     private static void Deliver(World world, in Contact c, bool enter)
     {
         if (!Still(c.A, c.IdA) || !Still(c.B, c.IdB)) return;
-        Tell(world, c.A, c.B, c.IdA, c.IdB, enter);
+        Tell(world, c.A, c.BodyA, c.B, c.IdA, c.IdB, enter);
         if (!Still(c.A, c.IdA) || !Still(c.B, c.IdB)) return;
-        Tell(world, c.B, c.A, c.IdB, c.IdA, enter);
+        Tell(world, c.B, c.BodyB, c.A, c.IdB, c.IdA, enter);
     }
 
     /// <summary>Calls the trigger callbacks of the components of <paramref name="self"/>'s object, and of
     /// its rigid body's object when that is another one.</summary>
-    private static void Tell(World world, Collider self, Collider other, long selfId, long otherId, bool enter)
+    private static void Tell(World world, Collider self, Rigidbody? body, Collider other, int selfId, int otherId, bool enter)
     {
         var go = self.GameObject;
         TellObject(world, go, self, other, selfId, otherId, enter);
-        var body = self.AttachedRigidbody;
         if (body is not null && body.GameObject != go) TellObject(world, body.GameObject, self, other, selfId, otherId, enter);
     }
 
-    private static void TellObject(World world, GameObject go, Collider self, Collider other, long selfId, long otherId, bool enter)
+    private static void TellObject(World world, GameObject go, Collider self, Collider other, int selfId, int otherId, bool enter)
     {
         var list = go.ComponentList;
         for (int i = 0; i < list.Count; i++)
@@ -153,4 +150,86 @@ public sealed partial class PhysicsSystem
             catch (Exception e) { world.Report(e, $"{comp} trigger"); }
         }
     }
+}
+
+/// <summary>A growable list of structs, cleared without giving back its room.</summary>
+internal sealed class ContactList<T>
+{
+    private T[] _items = new T[64];
+
+    public int Count { get; private set; }
+
+    public T this[int i] => _items[i];
+
+    public void Add(T item)
+    {
+        if (Count == _items.Length) Array.Resize(ref _items, Count * 2);
+        _items[Count++] = item;
+    }
+
+    public void Clear()
+    {
+        Array.Clear(_items, 0, Count);
+        Count = 0;
+    }
+
+    public void RemoveAll(Predicate<T> match)
+    {
+        int w = 0;
+        for (int r = 0; r < Count; r++)
+            if (!match(_items[r])) _items[w++] = _items[r];
+        Array.Clear(_items, w, Count - w);
+        Count = w;
+    }
+}
+
+/// <summary>A set of non-zero pair keys with open addressing; allocates only when it grows.</summary>
+internal sealed class PairSet
+{
+    private ulong[] _slots = new ulong[256];
+    private int _count;
+
+    public void Add(ulong key)
+    {
+        if ((_count + 1) * 2 > _slots.Length) Grow();
+        if (Insert(_slots, key)) _count++;
+    }
+
+    public bool Contains(ulong key)
+    {
+        int mask = _slots.Length - 1;
+        for (int i = Hash(key) & mask; ; i = (i + 1) & mask)
+        {
+            ulong s = _slots[i];
+            if (s == key) return true;
+            if (s == 0) return false;
+        }
+    }
+
+    public void Clear()
+    {
+        if (_count == 0) return;
+        Array.Clear(_slots);
+        _count = 0;
+    }
+
+    private static bool Insert(ulong[] slots, ulong key)
+    {
+        int mask = slots.Length - 1;
+        for (int i = Hash(key) & mask; ; i = (i + 1) & mask)
+        {
+            if (slots[i] == key) return false;
+            if (slots[i] == 0) { slots[i] = key; return true; }
+        }
+    }
+
+    private void Grow()
+    {
+        var bigger = new ulong[_slots.Length * 2];
+        foreach (ulong k in _slots)
+            if (k != 0) Insert(bigger, k);
+        _slots = bigger;
+    }
+
+    private static int Hash(ulong key) => (int)((key * 0x9E3779B97F4A7C15UL) >> 40);
 }

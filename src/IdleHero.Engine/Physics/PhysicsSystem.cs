@@ -11,7 +11,7 @@ public sealed partial class PhysicsSystem : IFrameSystem
 {
     private readonly List<Collider> _colliders = new();
     private readonly List<Rigidbody> _bodies = new();
-    private long _nextContactId;
+    private int _nextContactId;
 
     public FramePhase Phase => FramePhase.FixedStep;
 
@@ -25,6 +25,7 @@ public sealed partial class PhysicsSystem : IFrameSystem
     {
         if (c.ContactId != 0 && c.System == this) return;
         c.System = this;
+        // Ids only grow (two thousand million enables outlast any session); 0 means not in the step.
         c.ContactId = ++_nextContactId;
         _colliders.Add(c);
     }
@@ -66,6 +67,8 @@ public sealed partial class PhysicsSystem : IFrameSystem
         _colliders.RemoveAll(c => c.GameObject.Scene == scene || c.IsDestroyed);
         _bodies.RemoveAll(b => b.GameObject.Scene == scene || b.IsDestroyed);
         _previous.RemoveAll(p => p.A.GameObject.Scene == scene || p.B.GameObject.Scene == scene);
+        _previousKeys.Clear();
+        for (int i = 0; i < _previous.Count; i++) _previousKeys.Add(_previous[i].Key);
     }
 
     /// <summary>Whether two colliders may touch: layers, and never two parts of one object or body.</summary>

@@ -17,6 +17,8 @@ internal struct WorldShape
     public Vector3 AxisX, AxisY, AxisZ;
     public Vector3 Half;            // box half extents along its axes
     public Vector3 Min, Max;        // world bounds
+    public bool AxisAligned;        // a box turned only by whole quarter turns: its bounds are exact
+    public Vector3 Extent;          // box half size along the world axes
 
     public static WorldShape Capsule(Vector3 p0, Vector3 p1, float radius)
     {
@@ -39,7 +41,14 @@ internal struct WorldShape
         {
             Kind = ShapeKind.Box, Center = center, AxisX = ax, AxisY = ay, AxisZ = az, Half = half,
             Min = center - extent, Max = center + extent,
+            AxisAligned = Aligned(ax) && Aligned(ay) && Aligned(az), Extent = extent,
         };
+    }
+
+    private static bool Aligned(Vector3 axis)
+    {
+        var a = Vector3.Abs(axis);
+        return MathF.Max(a.X, MathF.Max(a.Y, a.Z)) > 1f - 1e-6f;
     }
 
     public readonly bool BoundsOverlap(in WorldShape o) =>
@@ -67,8 +76,29 @@ internal struct WorldShape
             return Geometry.SegmentSegmentDistanceSquared(a.P0, a.P1, b.P0, b.P1) <= r * r;
         }
         if (a.Kind == ShapeKind.Box && b.Kind == ShapeKind.Box) return Geometry.BoxesOverlap(a, b);
+        ref readonly var box = ref a.Kind == ShapeKind.Box ? ref a : ref b;
+        ref readonly var round = ref a.Kind == ShapeKind.Box ? ref b : ref a;
+        if (box.AxisAligned && AxisAlignedSegment(round)) return AlignedGapSquared(round, box) <= round.Radius * round.Radius;
         return a.Kind == ShapeKind.Box ? CapsuleBoxDistanceSquared(b, a, out _, out _) <= b.Radius * b.Radius
                                        : CapsuleBoxDistanceSquared(a, b, out _, out _) <= a.Radius * a.Radius;
+    }
+
+    /// <summary>A segment along one world axis (or a point) is a flat box: its distance to an aligned box is exact per axis.</summary>
+    private static bool AxisAlignedSegment(in WorldShape s)
+    {
+        var d = Vector3.Abs(s.P1 - s.P0);
+        int moving = (d.X > 1e-6f ? 1 : 0) + (d.Y > 1e-6f ? 1 : 0) + (d.Z > 1e-6f ? 1 : 0);
+        return moving <= 1;
+    }
+
+    private static float AlignedGapSquared(in WorldShape round, in WorldShape box)
+    {
+        var lo = Vector3.Min(round.P0, round.P1);
+        var hi = Vector3.Max(round.P0, round.P1);
+        var bmin = box.Center - box.Extent;
+        var bmax = box.Center + box.Extent;
+        var gap = Vector3.Max(Vector3.Max(bmin - hi, lo - bmax), Vector3.Zero);
+        return gap.LengthSquared();
     }
 
     /// <summary>
