@@ -6,9 +6,10 @@ using IdleHero.Engine.Testing;
 namespace IdleHero.Benchmarks.World;
 
 /// <summary>
-/// One physics step and one navigation pass of a fight in the one-cell level: the hero (controller,
-/// agent, three sensor triggers), 30 monsters (controller and agent, chasing the hero) and 20 hit
-/// boxes around the hero. Goal: at most 25 microseconds, no allocation.
+/// A crowded fight in the one-cell level: the hero (controller, agent, three sensor triggers), 30
+/// monsters (controller and agent, all chasing the hero) and 20 overlapping hit boxes around the
+/// hero, about 450 touching pairs. Goal for the physics step: at most 25 microseconds, no
+/// allocation. The agents walk once per frame, not per physics step; they are measured apart and together.
 /// </summary>
 [MemoryDiagnoser]
 public class FixedStepBenchmark
