@@ -2,7 +2,7 @@ using BenchmarkDotNet.Attributes;
 using IdleHero.Engine;
 using IdleHero.Engine.Testing;
 
-namespace IdleHero.Benchmarks.World;
+namespace IdleHero.Benchmarks.WorldSystems;
 
 /// <summary>
 /// A dungeon build (model, level objects, navigation mesh, events) followed by the frame that frees

@@ -3,7 +3,7 @@ using BenchmarkDotNet.Attributes;
 using IdleHero.Engine;
 using IdleHero.Engine.Testing;
 
-namespace IdleHero.Benchmarks.World;
+namespace IdleHero.Benchmarks.WorldSystems;
 
 /// <summary>
 /// A crowded fight in the one-cell level: the hero (controller, agent, three sensor triggers), 30
