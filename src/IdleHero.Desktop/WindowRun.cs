@@ -1,0 +1,26 @@
+using IdleHero.Engine;
+using IdleHero.Engine.Raylib;
+using IdleHero.Game.Content.Placeholder;
+using IdleHero.Game.Settings;
+
+namespace IdleHero.Desktop;
+
+public static partial class Program
+{
+    /// <summary>Opens the window over the world: scenes registered, the first one loaded once the
+    /// window, fonts and text metrics are in place.</summary>
+    static partial void RunWindow(World world, GameSettings settings, ref int exitCode)
+    {
+        PlaceholderScene.Register(world);
+        var window = settings.Window;
+        var options = new RaylibHostOptions
+        {
+            AssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets"),
+            WorkingDirectory = world.App.PersistentDataPath,
+            Frames = window.Frames > 0 ? window.Frames : null,
+            ScreenshotPath = window.Frames > 0 && window.Screenshot.Length > 0 ? window.Screenshot : null,
+            CodeStrings = [PlaceholderScene.Label],
+        };
+        exitCode = new RaylibHost(world, options).Run(() => world.LoadSceneNow(PlaceholderScene.Name));
+    }
+}

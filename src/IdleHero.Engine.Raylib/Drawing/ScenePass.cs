@@ -1,0 +1,135 @@
+using System.Numerics;
+using IdleHero.Engine.Rendering;
+using Raylib_cs;
+using Material = Raylib_cs.Material;
+using RL = Raylib_cs.Raylib;
+
+namespace IdleHero.Engine.Raylib.Drawing;
+
+/// <summary>
+/// Draws the 3D part of the draw list into the view texture. The engine's space is left-handed
+/// (x right, y up, z forward, as the game's placements are written); OpenGL's is right-handed, so
+/// everything is mirrored in x on its way in, which keeps "right" on the right of the picture.
+/// </summary>
+internal sealed unsafe class ScenePass : IDisposable
+{
+    private const float OutlineGrowth = 1.06f;
+    private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(-1, 1, 1);
+    private static readonly Vector3 LightDirection = Vector3.Normalize(new Vector3(-0.35f, -1f, 0.55f));
+
+    private readonly PrimitiveMeshes _meshes = new();
+    private readonly Shader _lit;
+    private readonly Material _material;
+    private readonly Texture2D _white;
+    private readonly Text.FontSet _fonts;
+
+    public ScenePass(Text.FontSet fonts)
+    {
+        _fonts = fonts;
+        _lit = RL.LoadShaderFromMemory(Shaders.LitVertex, Shaders.LitFragment);
+        RL.SetShaderValue(_lit, RL.GetShaderLocation(_lit, "lightDirection"), LightDirection, ShaderUniformDataType.Vec3);
+        _material = RL.LoadMaterialDefault();
+        _material.Shader = _lit;
+        _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    }
+
+    public void Draw(DrawList list, RenderTexture2D target)
+    {
+        var camera = ToCamera(list.Camera);
+        RL.BeginTextureMode(target);
+        RL.ClearBackground(list.Camera.Background.ToRaylib());
+        RL.BeginMode3D(camera);
+        // Mirroring flips every winding and game transforms may scale negatively: draw both sides.
+        Rlgl.DisableBackfaceCulling();
+        foreach (var shape in list.Shapes) DrawShape(shape);
+        DrawLines(list, camera.Position);
+        foreach (var b in list.Billboards)
+            if (b.Text is null) RL.DrawBillboard(camera, _white, ToGl(b.Position), b.Size, b.Color.ToRaylib());
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        RL.EndMode3D();
+        DrawBillboardTexts(list, camera, target.Texture.Width, target.Texture.Height);
+        RL.EndTextureMode();
+    }
+
+    private void DrawShape(in ShapeItem shape)
+    {
+        var world = shape.World * Mirror;
+        if (shape.Outline)
+        {
+            // Inverted hull: the back faces of a slightly grown copy show as a dark rim around it.
+            // The mirror turns the library's front faces into back faces, so culling "back" keeps them.
+            Rlgl.EnableBackfaceCulling();
+            Rlgl.SetCullFace(1);
+            var hull = Matrix4x4.CreateScale(OutlineGrowth) * world;
+            foreach (var part in _meshes.Parts(shape.Shape)) DrawMesh(part.Mesh, part.Local * hull, new Color(0.05f, 0.05f, 0.07f, shape.Color.A));
+            Rlgl.DisableBackfaceCulling();
+        }
+        foreach (var part in _meshes.Parts(shape.Shape)) DrawMesh(part.Mesh, part.Local * world, shape.Color);
+    }
+
+    private void DrawMesh(Mesh mesh, Matrix4x4 transform, Color color)
+    {
+        _material.Maps[(int)MaterialMapIndex.Diffuse].Color = color.ToRaylib();
+        // System.Numerics matrices act on row vectors; the library's act on column vectors.
+        RL.DrawMesh(mesh, _material, Matrix4x4.Transpose(transform));
+    }
+
+    /// <summary>Lines are ribbons of their width in world units, turned toward the camera.</summary>
+    private static void DrawLines(DrawList list, Vector3 eye)
+    {
+        foreach (var line in list.Lines)
+        {
+            int segments = line.Loop ? line.Count : line.Count - 1;
+            float half = MathF.Max(line.Width, 0.01f) / 2f;
+            var color = line.Color.ToRaylib();
+            for (int s = 0; s < segments; s++)
+            {
+                var a = ToGl(list.LinePoints[line.First + s]);
+                var b = ToGl(list.LinePoints[line.First + (s + 1) % line.Count]);
+                var side = Vector3.Cross(b - a, eye - (a + b) / 2f);
+                if (side.LengthSquared() < 1e-12f) continue;
+                side = Vector3.Normalize(side) * half;
+                RL.DrawTriangle3D(a - side, a + side, b + side, color);
+                RL.DrawTriangle3D(a - side, b + side, b - side, color);
+            }
+        }
+    }
+
+    /// <summary>Camera-facing text is drawn flat over the view at the size its world height projects to.</summary>
+    private void DrawBillboardTexts(DrawList list, Camera3D camera, int width, int height)
+    {
+        var forward = Vector3.Normalize(camera.Target - camera.Position);
+        foreach (var b in list.Billboards)
+        {
+            if (b.Text is null) continue;
+            var p = ToGl(b.Position);
+            float depth = Vector3.Dot(p - camera.Position, forward);
+            if (depth <= 0.01f) continue;
+            float pixelsPerUnit = camera.Projection == CameraProjection.Orthographic
+                ? height / camera.FovY
+                : height / (2f * depth * MathF.Tan(camera.FovY * MathUtil.Deg2Rad / 2f));
+            float size = b.Size * pixelsPerUnit;
+            var at = RL.GetWorldToScreenEx(p, camera, width, height);
+            float w = _fonts.MeasureWidth(b.Text, size, list.PreferredFont);
+            _fonts.Draw(b.Text, at - new Vector2(w / 2f, _fonts.LineHeight(size, list.PreferredFont) / 2f), size, b.Color.ToRaylib(), list.PreferredFont);
+        }
+    }
+
+    private static Camera3D ToCamera(in CameraState c) => new()
+    {
+        Position = ToGl(c.Position),
+        Target = ToGl(c.Target),
+        Up = ToGl(c.Up),
+        FovY = c.Orthographic ? c.OrthographicSize * 2f : c.FieldOfView,
+        Projection = c.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective,
+    };
+
+    private static Vector3 ToGl(Vector3 v) => new(-v.X, v.Y, v.Z);
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        RL.UnloadMaterial(_material); // also unloads its shader
+    }
+}

@@ -1,0 +1,68 @@
+namespace IdleHero.Engine.Raylib.Drawing;
+
+/// <summary>GLSL 3.30 sources; uniform and attribute names are the library's defaults so it binds them.</summary>
+internal static class Shaders
+{
+    /// <summary>Flat colour with one directional light, so the faces of a primitive read apart.</summary>
+    public const string LitVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matNormal;
+        out vec3 fragNormal;
+        void main()
+        {
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string LitFragment = """
+        #version 330
+        in vec3 fragNormal;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDirection;
+        out vec4 finalColor;
+        void main()
+        {
+            float diffuse = max(dot(normalize(fragNormal), -lightDirection), 0.0);
+            finalColor = vec4(colDiffuse.rgb * (0.45 + 0.55 * diffuse), colDiffuse.a);
+        }
+        """;
+
+    public const string PostVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>Brightness scales the colour; saturation mixes it with its own grey (0 = grey, 1 = as is).</summary>
+    public const string PostFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform float brightness;
+        uniform float saturation;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 c = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec3 rgb = c.rgb * brightness;
+            float grey = dot(rgb, vec3(0.299, 0.587, 0.114));
+            finalColor = vec4(mix(vec3(grey), rgb, saturation), c.a);
+        }
+        """;
+}

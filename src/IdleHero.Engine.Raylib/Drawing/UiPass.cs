@@ -1,0 +1,66 @@
+using System.Numerics;
+using IdleHero.Engine.Rendering;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace IdleHero.Engine.Raylib.Drawing;
+
+/// <summary>Draws the interface items in list order onto the virtual screen, one unit to a pixel.</summary>
+internal sealed class UiPass(Text.FontSet fonts) : IDisposable
+{
+    private const float DefaultFontSize = 24f;
+    private readonly SpriteTextures _sprites = new();
+    private readonly Stack<Rectangle> _clips = new();
+    private readonly Texture2D _white = new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+
+    /// <summary>Draws into the current target, which must be the virtual screen.</summary>
+    public void Draw(DrawList list, ISpriteSource? sprites)
+    {
+        _clips.Clear();
+        foreach (var item in list.Ui)
+        {
+            var rect = new Rectangle(item.X, item.Y, item.Width, item.Height);
+            switch (item.Kind)
+            {
+                case UiItemKind.Rect:
+                    RL.DrawRectangleRec(rect, item.Color.ToRaylib());
+                    break;
+                case UiItemKind.Sprite:
+                    var texture = item.Sprite is not null && _sprites.TryGet(sprites, item.Sprite, out var t) ? t : _white;
+                    SpriteFill.Draw(texture, rect, item.Fill, item.FillMode, item.Color.ToRaylib());
+                    break;
+                case UiItemKind.Text:
+                    if (!string.IsNullOrEmpty(item.Text))
+                        fonts.Draw(item.Text, new Vector2(item.X, item.Y), item.FontSize > 0 ? item.FontSize : DefaultFontSize,
+                            item.Color.ToRaylib(), list.PreferredFont);
+                    break;
+                case UiItemKind.PushClip:
+                    _clips.Push(_clips.TryPeek(out var outer) ? Intersect(outer, rect) : rect);
+                    Scissor(_clips.Peek());
+                    break;
+                case UiItemKind.PopClip:
+                    if (_clips.Count == 0) break;
+                    _clips.Pop();
+                    if (_clips.TryPeek(out var restored)) Scissor(restored);
+                    else RL.EndScissorMode();
+                    break;
+            }
+        }
+        if (_clips.Count > 0) RL.EndScissorMode();
+    }
+
+    private static void Scissor(Rectangle r)
+    {
+        int x = (int)MathF.Floor(r.X), y = (int)MathF.Floor(r.Y);
+        RL.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(r.X + r.Width) - x), Math.Max(0, (int)MathF.Ceiling(r.Y + r.Height) - y));
+    }
+
+    private static Rectangle Intersect(Rectangle a, Rectangle b)
+    {
+        float x = MathF.Max(a.X, b.X), y = MathF.Max(a.Y, b.Y);
+        float right = MathF.Min(a.X + a.Width, b.X + b.Width), bottom = MathF.Min(a.Y + a.Height, b.Y + b.Height);
+        return new Rectangle(x, y, MathF.Max(0, right - x), MathF.Max(0, bottom - y));
+    }
+
+    public void Dispose() => _sprites.Dispose();
+}

@@ -1,0 +1,34 @@
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace IdleHero.Engine.Raylib.Text;
+
+/// <summary>Rasterises one font file into an atlas and checks that every glyph asked for arrived.</summary>
+internal static class FontLoader
+{
+    public static LoadedFont Load(FontFile file, GlyphRequest request, int baseSize, ILog log)
+    {
+        byte[] bytes = File.ReadAllBytes(file.Path);
+        // The library loads a collection as its built-in ASCII font without a word; refuse it loudly.
+        if (FontCoverage.IsCollection(bytes)) throw new InvalidDataException("is a font collection (.ttc); ship a single .ttf");
+        var coverage = FontCoverage.Read(bytes);
+        int[] points = request.Points.Where(coverage.Contains).ToArray();
+        if (points.Length == 0) throw new InvalidDataException("covers none of the requested characters");
+
+        string extension = Path.GetExtension(file.Path).ToLowerInvariant();
+        Font font = RL.LoadFontFromMemory(extension, bytes, baseSize, points, points.Length);
+        if (font.Texture.Id == 0 || font.Texture.Id == RL.GetFontDefault().Texture.Id)
+            throw new InvalidDataException("the library did not load it and fell back to its built-in font");
+        RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+
+        var loaded = new LoadedFont(file.Key, font, FontCoverage.LineHeightEm(bytes));
+        int empty = loaded.CountEmptyCells();
+        string summary = $"font '{file.Key}' ({Path.GetFileName(file.Path)}): {font.GlyphCount} glyphs loaded of " +
+            $"{request.Count} asked ({request.Count - points.Length} not in the font), atlas {font.Texture.Width}x{font.Texture.Height}";
+        if (font.GlyphCount != points.Length || empty > 0)
+            log.Error($"{summary}; expected {points.Length} glyphs, {empty} without an atlas cell");
+        else
+            log.Info(summary);
+        return loaded;
+    }
+}

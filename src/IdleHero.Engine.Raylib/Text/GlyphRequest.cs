@@ -1,0 +1,51 @@
+using System.Text;
+
+namespace IdleHero.Engine.Raylib.Text;
+
+/// <summary>
+/// The code points the fonts are rasterised with. The atlas is built once at start-up, so every
+/// character the game can show must be asked for here: the text resources, the code's own strings,
+/// and every Hangul syllable, since player names are typed freely.
+/// </summary>
+public sealed class GlyphRequest
+{
+    private readonly SortedSet<int> _points = new();
+
+    public GlyphRequest()
+    {
+        AddRange(0x20, 0x7E);
+        AddRange(0xA0, 0xFF);
+        AddRange(0x2010, 0x2027);   // dashes, quotes, ellipsis
+        AddRange(0x3000, 0x3030);   // CJK punctuation, without the tall vertical-writing marks
+        AddRange(0xFF01, 0xFF5E);   // full-width forms
+        AddRange(0xAC00, 0xD7A3);   // every Hangul syllable
+    }
+
+    public int Count => _points.Count;
+    public IReadOnlyCollection<int> Points => _points;
+
+    public void AddRange(int first, int last)
+    {
+        for (int c = first; c <= last; c++) _points.Add(c);
+    }
+
+    public void AddText(string? text)
+    {
+        if (string.IsNullOrEmpty(text)) return;
+        foreach (var rune in text.EnumerateRunes())
+            if (rune.Value >= 0x20) _points.Add(rune.Value);
+    }
+
+    /// <summary>Adds the characters of every text resource under the folder (assets/Resources/CSV).</summary>
+    public int AddTextFiles(string folder)
+    {
+        if (!Directory.Exists(folder)) return 0;
+        int files = 0;
+        foreach (var path in Directory.EnumerateFiles(folder, "*.txt", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        {
+            AddText(File.ReadAllText(path, Encoding.UTF8));
+            files++;
+        }
+        return files;
+    }
+}
