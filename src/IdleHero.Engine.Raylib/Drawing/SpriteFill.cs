@@ -55,16 +55,20 @@ internal static class SpriteFill
             if (a < end) angles[n++] = a;
         angles[n++] = end;
 
+        // Each triangle goes in as a quad with its last corner doubled, as the library's own
+        // textured polygons do: a switch to triangle mode would drop the bound texture.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         for (int i = 0; i + 1 < n; i++)
         {
+            var b = Edge(dst, centre, angles[i + 1]);
             Vertex(dst, centre);
             Vertex(dst, Edge(dst, centre, angles[i]));
-            Vertex(dst, Edge(dst, centre, angles[i + 1]));
+            Vertex(dst, b);
+            Vertex(dst, b);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
