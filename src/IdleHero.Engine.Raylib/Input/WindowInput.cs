@@ -21,8 +21,9 @@ internal static class WindowInput
         input.MovePointer(pointer);
         for (int b = 0; b < Buttons.Length; b++)
         {
-            if (RL.IsMouseButtonPressed(Buttons[b])) input.PressPointer(pointer, b);
-            if (RL.IsMouseButtonReleased(Buttons[b])) input.ReleasePointer(pointer, b);
+            // On focus loss the window releases held buttons too; the engine already let go of them.
+            if (RL.IsMouseButtonPressed(Buttons[b]) && !input.GetMouseButton(b)) input.PressPointer(pointer, b);
+            if (RL.IsMouseButtonReleased(Buttons[b]) && input.GetMouseButton(b)) input.ReleasePointer(pointer, b);
         }
 
         foreach (var (key, native) in KeyMap.All)
