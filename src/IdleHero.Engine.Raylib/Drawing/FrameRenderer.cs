@@ -5,8 +5,9 @@ using RL = Raylib_cs.Raylib;
 namespace IdleHero.Engine.Raylib.Drawing;
 
 /// <summary>
-/// Turns a world's draw list into the picture of the virtual screen: the 3D view into its own
-/// texture, then onto the screen texture with the post pass, then the interface over it. The
+/// Turns a world's draw list into the picture of the virtual screen: first the texture cameras'
+/// views, then the screen's 3D view into its own texture, then that onto the screen texture with
+/// the post pass, then the interface over it. The
 /// window shows the screen texture letterboxed; screenshots are taken from it.
 /// </summary>
 public sealed class FrameRenderer : IDisposable
@@ -19,6 +20,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly ScenePass _scene;
     private readonly PostPass _post;
     private readonly UiPass _ui;
+    private readonly ViewTextures _views = new();
 
     public FrameRenderer(Text.FontSet fonts)
     {
@@ -28,7 +30,7 @@ public sealed class FrameRenderer : IDisposable
         RL.SetTextureFilter(_screen.Texture, TextureFilter.Bilinear);
         _scene = new ScenePass(fonts);
         _post = new PostPass();
-        _ui = new UiPass(fonts);
+        _ui = new UiPass(fonts, _views);
     }
 
     /// <summary>The virtual screen as last drawn (stored bottom-up, as render textures are).</summary>
@@ -38,12 +40,16 @@ public sealed class FrameRenderer : IDisposable
     public void Present(World world)
     {
         var list = world.Render.DrawList;
-        _scene.Draw(list, _view);
+        foreach (var view in list.Views)
+            if (view.Width > 0 && view.Height > 0)
+                _scene.Draw(list, view.Camera, view.CullingMask, _views.Target(view.TextureName, view.Width, view.Height));
+        _scene.Draw(list, list.Camera, list.CameraCullingMask, _view);
         RL.BeginTextureMode(_screen);
         RL.ClearBackground(list.Camera.Background.ToRaylib());
         _post.Draw(list.Camera, _view.Texture);
         _ui.Draw(list, world.Render.Sprites);
         RL.EndTextureMode();
+        _views.EndFrame();
     }
 
     /// <summary>Shows the virtual screen in the window, letterboxed; call between begin and end drawing.</summary>
@@ -63,6 +69,7 @@ public sealed class FrameRenderer : IDisposable
     public void Dispose()
     {
         _ui.Dispose();
+        _views.Dispose();
         _post.Dispose();
         _scene.Dispose();
         RL.UnloadRenderTexture(_screen);

@@ -14,6 +14,7 @@ namespace IdleHero.Engine.Raylib.Drawing;
 internal sealed unsafe class ScenePass : IDisposable
 {
     private const float OutlineGrowth = 1.06f;
+    private static readonly Color DefaultOutline = new(0.05f, 0.05f, 0.07f);
     private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(-1, 1, 1);
     private static readonly Vector3 LightDirection = Vector3.Normalize(new Vector3(-0.35f, -1f, 0.55f));
 
@@ -33,24 +34,28 @@ internal sealed unsafe class ScenePass : IDisposable
         _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
-    public void Draw(DrawList list, RenderTexture2D target)
+    /// <summary>Draws the items whose layer bit is in <paramref name="mask"/> through the camera into the target.</summary>
+    public void Draw(DrawList list, in CameraState state, int mask, RenderTexture2D target)
     {
-        var camera = ToCamera(list.Camera);
+        var camera = ToCamera(state);
         RL.BeginTextureMode(target);
-        RL.ClearBackground(list.Camera.Background.ToRaylib());
+        RL.ClearBackground(state.Background.ToRaylib());
         RL.BeginMode3D(camera);
         // Mirroring flips every winding and game transforms may scale negatively: draw both sides.
         Rlgl.DisableBackfaceCulling();
-        foreach (var shape in list.Shapes) DrawShape(shape);
-        DrawLines(list, camera.Position);
+        foreach (var shape in list.Shapes)
+            if (Drawn(shape.Layer, mask)) DrawShape(shape);
+        DrawLines(list, mask, camera.Position);
         foreach (var b in list.Billboards)
-            if (b.Text is null) RL.DrawBillboard(camera, _white, ToGl(b.Position), b.Size, b.Color.ToRaylib());
+            if (b.Text is null && Drawn(b.Layer, mask)) RL.DrawBillboard(camera, _white, ToGl(b.Position), b.Size, b.Color.ToRaylib());
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         RL.EndMode3D();
-        DrawBillboardTexts(list, camera, target.Texture.Width, target.Texture.Height);
+        DrawBillboardTexts(list, mask, camera, target.Texture.Width, target.Texture.Height);
         RL.EndTextureMode();
     }
+
+    private static bool Drawn(int layer, int mask) => (mask & (1 << (layer & 31))) != 0;
 
     private void DrawShape(in ShapeItem shape)
     {
@@ -62,7 +67,8 @@ internal sealed unsafe class ScenePass : IDisposable
             Rlgl.EnableBackfaceCulling();
             Rlgl.SetCullFace(1);
             var hull = Matrix4x4.CreateScale(OutlineGrowth) * world;
-            foreach (var part in _meshes.Parts(shape.Shape)) DrawMesh(part.Mesh, part.Local * hull, new Color(0.05f, 0.05f, 0.07f, shape.Color.A));
+            var rim = shape.OutlineColor == default ? DefaultOutline : shape.OutlineColor;
+            foreach (var part in _meshes.Parts(shape.Shape)) DrawMesh(part.Mesh, part.Local * hull, rim.WithAlpha(rim.A * shape.Color.A));
             Rlgl.DisableBackfaceCulling();
         }
         foreach (var part in _meshes.Parts(shape.Shape)) DrawMesh(part.Mesh, part.Local * world, shape.Color);
@@ -76,10 +82,11 @@ internal sealed unsafe class ScenePass : IDisposable
     }
 
     /// <summary>Lines are ribbons of their width in world units, turned toward the camera.</summary>
-    private static void DrawLines(DrawList list, Vector3 eye)
+    private static void DrawLines(DrawList list, int mask, Vector3 eye)
     {
         foreach (var line in list.Lines)
         {
+            if (!Drawn(line.Layer, mask) || line.Count < 2) continue;
             int segments = line.Loop ? line.Count : line.Count - 1;
             float half = MathF.Max(line.Width, 0.01f) / 2f;
             var color = line.Color.ToRaylib();
@@ -97,12 +104,12 @@ internal sealed unsafe class ScenePass : IDisposable
     }
 
     /// <summary>Camera-facing text is drawn flat over the view at the size its world height projects to.</summary>
-    private void DrawBillboardTexts(DrawList list, Camera3D camera, int width, int height)
+    private void DrawBillboardTexts(DrawList list, int mask, Camera3D camera, int width, int height)
     {
         var forward = Vector3.Normalize(camera.Target - camera.Position);
         foreach (var b in list.Billboards)
         {
-            if (b.Text is null) continue;
+            if (b.Text is null || !Drawn(b.Layer, mask)) continue;
             var p = ToGl(b.Position);
             float depth = Vector3.Dot(p - camera.Position, forward);
             if (depth <= 0.01f) continue;

@@ -7,43 +7,48 @@ namespace IdleHero.Engine.Raylib.Drawing;
 
 /// <summary>
 /// Draws a texture into a rectangle cut by a fill amount: from the left, the right, the bottom
-/// ("Vertical") or the top, or as a clockwise sweep from twelve o'clock ("Radial").
+/// ("Vertical") or the top, or as a clockwise sweep from twelve o'clock ("Radial"). Source areas
+/// are given in the upright picture; <c>bottomUp</c> textures (render targets) are flipped here.
 /// </summary>
 internal static class SpriteFill
 {
-    public static void Draw(Texture2D texture, Rectangle dst, float fill, FillMode mode, Raylib_cs.Color tint)
+    public static void Draw(Texture2D texture, Rectangle dst, float fill, FillMode mode, Raylib_cs.Color tint, bool bottomUp)
     {
         fill = float.IsNaN(fill) ? 0f : Math.Clamp(fill, 0f, 1f);
         var src = new Rectangle(0, 0, texture.Width, texture.Height);
-        if (mode == FillMode.None || fill >= 1f) { Blit(texture, src, dst, tint); return; }
+        if (mode == FillMode.None || fill >= 1f) { Blit(texture, src, dst, tint, bottomUp); return; }
         if (fill <= 0f) return;
         switch (mode)
         {
             case FillMode.Horizontal:
-                Blit(texture, src with { Width = src.Width * fill }, dst with { Width = dst.Width * fill }, tint);
+                Blit(texture, src with { Width = src.Width * fill }, dst with { Width = dst.Width * fill }, tint, bottomUp);
                 break;
             case FillMode.HorizontalFromRight:
                 Blit(texture, src with { X = src.Width * (1 - fill), Width = src.Width * fill },
-                    dst with { X = dst.X + dst.Width * (1 - fill), Width = dst.Width * fill }, tint);
+                    dst with { X = dst.X + dst.Width * (1 - fill), Width = dst.Width * fill }, tint, bottomUp);
                 break;
             case FillMode.Vertical:
                 Blit(texture, src with { Y = src.Height * (1 - fill), Height = src.Height * fill },
-                    dst with { Y = dst.Y + dst.Height * (1 - fill), Height = dst.Height * fill }, tint);
+                    dst with { Y = dst.Y + dst.Height * (1 - fill), Height = dst.Height * fill }, tint, bottomUp);
                 break;
             case FillMode.VerticalFromTop:
-                Blit(texture, src with { Height = src.Height * fill }, dst with { Height = dst.Height * fill }, tint);
+                Blit(texture, src with { Height = src.Height * fill }, dst with { Height = dst.Height * fill }, tint, bottomUp);
                 break;
             case FillMode.Radial:
-                Radial(texture, dst, fill, tint);
+                Radial(texture, dst, fill, tint, bottomUp);
                 break;
         }
     }
 
-    private static void Blit(Texture2D texture, Rectangle src, Rectangle dst, Raylib_cs.Color tint) =>
+    private static void Blit(Texture2D texture, Rectangle src, Rectangle dst, Raylib_cs.Color tint, bool bottomUp)
+    {
+        // A negative height makes the library read the rows from the bottom of the area up.
+        if (bottomUp) src = new Rectangle(src.X, texture.Height - src.Y - src.Height, src.Width, -src.Height);
         RL.DrawTexturePro(texture, src, dst, Vector2.Zero, 0f, tint);
+    }
 
     /// <summary>A fan from the centre through the rectangle's edge, split at the corners it passes.</summary>
-    private static void Radial(Texture2D texture, Rectangle dst, float fill, Raylib_cs.Color tint)
+    private static void Radial(Texture2D texture, Rectangle dst, float fill, Raylib_cs.Color tint, bool bottomUp)
     {
         var centre = new Vector2(dst.X + dst.Width / 2, dst.Y + dst.Height / 2);
         float corner = MathF.Atan2(dst.Width / 2, dst.Height / 2);
@@ -65,10 +70,10 @@ internal static class SpriteFill
         for (int i = 0; i + 1 < n; i++)
         {
             var b = Edge(dst, centre, angles[i + 1]);
-            Vertex(dst, centre);
-            Vertex(dst, Edge(dst, centre, angles[i]));
-            Vertex(dst, b);
-            Vertex(dst, b);
+            Vertex(dst, centre, bottomUp);
+            Vertex(dst, Edge(dst, centre, angles[i]), bottomUp);
+            Vertex(dst, b, bottomUp);
+            Vertex(dst, b, bottomUp);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
@@ -85,9 +90,10 @@ internal static class SpriteFill
         return centre + d * MathF.Min(tx, ty);
     }
 
-    private static void Vertex(Rectangle r, Vector2 p)
+    private static void Vertex(Rectangle r, Vector2 p, bool bottomUp)
     {
-        Rlgl.TexCoord2f((p.X - r.X) / r.Width, (p.Y - r.Y) / r.Height);
+        float v = (p.Y - r.Y) / r.Height;
+        Rlgl.TexCoord2f((p.X - r.X) / r.Width, bottomUp ? 1f - v : v);
         Rlgl.Vertex2f(p.X, p.Y);
     }
 }

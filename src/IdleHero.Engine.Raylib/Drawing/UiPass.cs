@@ -6,7 +6,7 @@ using RL = Raylib_cs.Raylib;
 namespace IdleHero.Engine.Raylib.Drawing;
 
 /// <summary>Draws the interface items in list order onto the virtual screen, one unit to a pixel.</summary>
-internal sealed class UiPass(Text.FontSet fonts) : IDisposable
+internal sealed class UiPass(Text.FontSet fonts, ViewTextures views) : IDisposable
 {
     private const float DefaultFontSize = 24f;
     private readonly SpriteTextures _sprites = new();
@@ -26,8 +26,7 @@ internal sealed class UiPass(Text.FontSet fonts) : IDisposable
                     RL.DrawRectangleRec(rect, item.Color.ToRaylib());
                     break;
                 case UiItemKind.Sprite:
-                    var texture = item.Sprite is not null && _sprites.TryGet(sprites, item.Sprite, out var t) ? t : _white;
-                    SpriteFill.Draw(texture, rect, item.Fill, item.FillMode, item.Color.ToRaylib());
+                    DrawSprite(item, rect, sprites);
                     break;
                 case UiItemKind.Text:
                     if (!string.IsNullOrEmpty(item.Text))
@@ -47,6 +46,16 @@ internal sealed class UiPass(Text.FontSet fonts) : IDisposable
             }
         }
         if (_clips.Count > 0) RL.EndScissorMode();
+    }
+
+    /// <summary>A camera's picture, an atlas sprite, or for a name neither knows a plain rectangle.</summary>
+    private void DrawSprite(in UiItem item, Rectangle rect, ISpriteSource? sprites)
+    {
+        var tint = item.Color.ToRaylib();
+        if (item.Sprite is null) SpriteFill.Draw(_white, rect, item.Fill, item.FillMode, tint, bottomUp: false);
+        else if (views.TryGet(item.Sprite, out var view)) SpriteFill.Draw(view, rect, item.Fill, item.FillMode, tint, bottomUp: true);
+        else if (_sprites.TryGet(sprites, item.Sprite, out var texture)) SpriteFill.Draw(texture, rect, item.Fill, item.FillMode, tint, bottomUp: false);
+        else SpriteFill.Draw(_white, rect, item.Fill, item.FillMode, tint, bottomUp: false);
     }
 
     private static void Scissor(Rectangle r)
