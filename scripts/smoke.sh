@@ -20,10 +20,10 @@ fi
 data="$(mktemp -d)"
 trap 'rm -rf "$data"' EXIT
 
-dotnet build src/IdleHero.Desktop -nologo -v quiet
+dotnet build src/IdleHero.Desktop -c Release -nologo -v quiet
 rm -f "$png"
 XDG_DATA_HOME="$data" xvfb-run -a -s "-screen 0 1280x1600x24" \
-    dotnet run --project src/IdleHero.Desktop --no-build -- --frames 30 --screenshot "$png"
+    dotnet run --project src/IdleHero.Desktop -c Release --no-build -- --frames 30 --screenshot "$png"
 [ -s "$png" ] || { echo "smoke: no screenshot at $png" >&2; exit 1; }
 
-IDLEHERO_SMOKE_PNG="$png" dotnet test tests/IdleHero.Game.Tests -nologo -v quiet --filter "FullyQualifiedName~IdleHero.Game.Tests.Smoke"
+IDLEHERO_SMOKE_PNG="$png" dotnet test tests/IdleHero.Game.Tests -c Release -nologo -v quiet --filter "FullyQualifiedName~IdleHero.Game.Tests.Smoke"

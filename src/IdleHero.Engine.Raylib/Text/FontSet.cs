@@ -36,6 +36,10 @@ public sealed class FontSet : IDisposable
             log.Error("no interface font could be loaded; text falls back to the library's built-in font (ASCII only)");
             set._fonts.Add(new LoadedFont("default", RL.GetFontDefault(), 1.25f));
         }
+        var orphans = request.Points.Where(c => !set._fonts.Exists(f => f.Has(c))).ToList();
+        if (orphans.Count > 0)
+            log.Warning($"{orphans.Count} character(s) are in no interface font and will not show: " +
+                string.Join(" ", orphans.Take(24).Select(c => $"U+{c:X4}")) + (orphans.Count > 24 ? " ..." : ""));
         return set;
     }
 

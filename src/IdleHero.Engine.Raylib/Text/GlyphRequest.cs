@@ -15,7 +15,7 @@ public sealed class GlyphRequest
     {
         AddRange(0x20, 0x7E);
         AddRange(0xA0, 0xFF);
-        AddRange(0x2010, 0x2027);   // dashes, quotes, ellipsis
+        AddText("\u2013\u2014\u2018\u2019\u201C\u201D\u2022\u2026\u203B");   // dashes, quotes, bullet, ellipsis, reference mark
         AddRange(0x3000, 0x3030);   // CJK punctuation, without the tall vertical-writing marks
         AddRange(0xFF01, 0xFF5E);   // full-width forms
         AddRange(0xAC00, 0xD7A3);   // every Hangul syllable
