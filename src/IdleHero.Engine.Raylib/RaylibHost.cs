@@ -14,9 +14,12 @@ namespace IdleHero.Engine.Raylib;
 /// </summary>
 public sealed class RaylibHost(World world, RaylibHostOptions options)
 {
-    private const int FramesPerSecond = 30;
+    private const double FrameSeconds = 1.0 / 30.0;
+    private const double PollSeconds = 0.004;
     private const float DisplayFraction = 0.9f;
     private readonly FocusTracker _focus = new();
+    private readonly InputSampler _input = new();
+    private double _nextFrame;
 
     /// <summary>
     /// Opens the window, calls <paramref name="started"/> once fonts and metrics are in place (load
@@ -67,7 +70,7 @@ public sealed class RaylibHost(World world, RaylibHostOptions options)
             // The frame that pauses is still stepped, so widgets see the focus loss and let go.
             if (!_focus.Paused || pauseChange == true)
             {
-                WindowInput.Fill(world.Input, box, focusLost: pauseChange == true);
+                _input.Apply(world.Input, box, focusLost: pauseChange == true);
                 if (pauseChange is { } paused) world.RaisePause(paused);
                 world.Step();
                 frames++;
@@ -76,9 +79,27 @@ public sealed class RaylibHost(World world, RaylibHostOptions options)
             RL.BeginDrawing();
             renderer.Show(box);
             RL.EndDrawing();
+            _input.Sample();
+            // Capture mode has no one to keep time for: the world's clock is its own.
+            if (!capture) WaitForNextFrame();
 
             if (world.QuitRequested) return Quit(0);
             if (capture && frames >= options.Frames) return Capture(renderer, screenshot);
+        }
+    }
+
+    /// <summary>Paces the loop at 30 frames per second, reading input every few milliseconds meanwhile.
+    /// A late frame does not make the next ones hurry; the game clock is stepped, never caught up.</summary>
+    private void WaitForNextFrame()
+    {
+        double now = RL.GetTime();
+        _nextFrame += FrameSeconds;
+        if (_nextFrame < now - FrameSeconds) _nextFrame = now;
+        for (double left = _nextFrame - now; left > 0; left = _nextFrame - RL.GetTime())
+        {
+            RL.WaitTime(Math.Min(left, PollSeconds));
+            RL.PollInputEvents();
+            _input.Sample();
         }
     }
 
@@ -114,7 +135,8 @@ public sealed class RaylibHost(World world, RaylibHostOptions options)
         RL.SetWindowMinSize(FrameRenderer.VirtualWidth / 8, FrameRenderer.VirtualHeight / 8);
         RL.ClearWindowState(ConfigFlags.HiddenWindow);
         RL.SetExitKey(KeyboardKey.Null);
-        RL.SetTargetFPS(FramesPerSecond);
+        // No frame limit of the library's own: the loop paces itself so that it can read input meanwhile.
+        RL.SetTargetFPS(0);
     }
 
     private GlyphRequest BuildGlyphRequest(string assets)
