@@ -37,7 +37,11 @@ public sealed class RaylibHost(World world, RaylibHostOptions options)
             Directory.SetCurrentDirectory(workingDirectory);
         }
 
-        OpenWindow();
+        if (!OpenWindow(out string? problem))
+        {
+            world.Log.Error($"the window could not be opened: {problem}");
+            return 1;
+        }
         try
         {
             using var fonts = FontSet.Load(options.Fonts(assets), BuildGlyphRequest(assets), options.FontBaseSize, world.Log);
@@ -118,11 +122,20 @@ public sealed class RaylibHost(World world, RaylibHostOptions options)
         return exitCode;
     }
 
-    private void OpenWindow()
+    private bool OpenWindow(out string? problem)
     {
+        // The library's Linux build talks to X11 only, and crashes the process when it finds no display.
+        if ((OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            problem = "no X display (DISPLAY is not set); xvfb-run gives a virtual one";
+            return false;
+        }
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         RL.InitWindow(FrameRenderer.VirtualWidth / 2, FrameRenderer.VirtualHeight / 2, options.Title);
+        problem = "the library could not create it; its messages above say why";
+        if (!RL.IsWindowReady()) return false;
+        problem = null;
         int monitor = RL.GetCurrentMonitor();
         int displayWidth = RL.GetMonitorWidth(monitor), displayHeight = RL.GetMonitorHeight(monitor);
         if (displayWidth > 0 && displayHeight > 0)
@@ -137,6 +150,7 @@ public sealed class RaylibHost(World world, RaylibHostOptions options)
         RL.SetExitKey(KeyboardKey.Null);
         // No frame limit of the library's own: the loop paces itself so that it can read input meanwhile.
         RL.SetTargetFPS(0);
+        return true;
     }
 
     private GlyphRequest BuildGlyphRequest(string assets)
