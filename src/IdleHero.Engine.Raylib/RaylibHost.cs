@@ -54,6 +54,8 @@ public sealed class RaylibHost(World world, RaylibHostOptions options)
         }
         finally
         {
+            // The fonts are gone with the window; whatever measures text from here on gets estimates.
+            world.Render.TextMeasurer = Rendering.EstimatedTextMeasurer.Instance;
             world.Present = null;
             world.RenderingEnabled = false;
             RL.CloseWindow();
