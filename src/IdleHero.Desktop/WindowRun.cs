@@ -1,4 +1,6 @@
 using IdleHero.Engine;
+using IdleHero.Engine.Audio;
+using IdleHero.Engine.Raylib.Audio;
 using IdleHero.Engine.Raylib;
 using IdleHero.Game.Content.Placeholder;
 using IdleHero.Game.Settings;
@@ -21,6 +23,11 @@ public static partial class Program
             ScreenshotPath = window.Frames > 0 && window.Screenshot.Length > 0 ? window.Screenshot : null,
             CodeStrings = [PlaceholderScene.Label],
         };
-        exitCode = new RaylibHost(world, options).Run(() => world.LoadSceneNow(PlaceholderScene.Name));
+        exitCode = new RaylibHost(world, options).Run(() =>
+        {
+            // The device opens once the window exists; without one the game plays silently.
+            world.AddSystem(new AudioSystem(RaylibAudioBackend.OpenOrNull(world.Log)));
+            world.LoadSceneNow(PlaceholderScene.Name);
+        });
     }
 }
