@@ -16,15 +16,18 @@ internal sealed class InterfaceHost : IDisposable
     public const int UiLayer = 5;
     public static readonly Vector2 HudAt = new(50, 20);
 
-    public readonly HeadlessHost Host = new();
+    public readonly HeadlessHost Host;
     public Camera GameCamera = null!;
     public Camera UiCamera = null!;
     public Transform Hud = null!;
+    private Scene _scene = null!;
 
-    public InterfaceHost(Action<InterfaceHost>? build = null)
+    public InterfaceHost(Action<InterfaceHost>? build = null, int seed = 1)
     {
-        Host.Register("Play", _ =>
+        Host = new HeadlessHost(seed: seed);
+        Host.Register("Play", scene =>
         {
+            _scene = scene;
             GameCamera = MakeCamera("Main Camera", 1, 5f, 0f);
             GameCamera.Tag = Camera.MainCameraTag;
             UiCamera = MakeCamera("UI Camera", 1 << UiLayer, UiBox.ScreenHeight / 2, 1f);
@@ -43,7 +46,7 @@ internal sealed class InterfaceHost : IDisposable
     /// <summary>A widget object under "Hud" on the interface layer.</summary>
     public GameObject Widget(string name)
     {
-        var go = new GameObject(name) { Layer = UiLayer };
+        var go = new GameObject(name, _scene) { Layer = UiLayer };
         go.AddComponent<UiWidget>();
         go.Transform.SetParent(Hud, false);
         return go;
@@ -51,9 +54,17 @@ internal sealed class InterfaceHost : IDisposable
 
     public Transform WorldObject(string name, Vector3 at)
     {
-        var go = new GameObject(name);
+        var go = new GameObject(name, _scene);
         go.Transform.Position = at;
         return go.Transform;
+    }
+
+    /// <summary>A widget under "Hud" at <paramref name="at"/> carrying a <typeparamref name="T"/>, made inside a frame.</summary>
+    public T Add<T>(Vector3 at = default) where T : Component, new()
+    {
+        var go = Widget(typeof(T).Name);
+        go.Transform.LocalPosition = at;
+        return go.AddComponent<T>();
     }
 
     public void Step(int frames = 1) => Host.Step(frames);
