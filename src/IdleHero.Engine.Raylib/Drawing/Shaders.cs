@@ -47,7 +47,8 @@ internal static class Shaders
         }
         """;
 
-    /// <summary>Brightness scales the colour; saturation mixes it with its own grey (0 = grey, 1 = as is).</summary>
+    /// <summary>Brightness scales the colour; saturation mixes it with its own grey (0 = grey, 1 = as is);
+    /// the vignette darkens with the square of the distance from the centre (0 = none).</summary>
     public const string PostFragment = """
         #version 330
         in vec2 fragTexCoord;
@@ -56,13 +57,16 @@ internal static class Shaders
         uniform vec4 colDiffuse;
         uniform float brightness;
         uniform float saturation;
+        uniform float vignette;
         out vec4 finalColor;
         void main()
         {
             vec4 c = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
             vec3 rgb = c.rgb * brightness;
             float grey = dot(rgb, vec3(0.299, 0.587, 0.114));
-            finalColor = vec4(mix(vec3(grey), rgb, saturation), c.a);
+            vec2 d = fragTexCoord - vec2(0.5);
+            float edge = clamp(1.0 - dot(d, d) * vignette, 0.0, 1.0);
+            finalColor = vec4(mix(vec3(grey), rgb, saturation) * edge, c.a);
         }
         """;
 }

@@ -30,6 +30,12 @@ public sealed partial class Camera : Component
     /// <summary>Order among cameras: lower draws first.</summary>
     public float Depth { get; set; }
 
+    /// <summary>Darkening toward the edges of the camera's image, drawn by the backend's post pass; 0 is none.</summary>
+    public float Vignette { get; set; }
+
+    /// <summary>Which depth images the camera is asked to keep for effects; the backend keeps depth anyway.</summary>
+    public DepthTextureMode DepthTextureMode { get; set; }
+
     /// <summary>Where the camera renders; null is the screen.</summary>
     public RenderTexture? TargetTexture { get; set; }
 
@@ -83,6 +89,7 @@ public sealed partial class Camera : Component
             state.Orthographic = Orthographic;
             state.OrthographicSize = OrthographicSize;
             state.Background = BackgroundColor;
+            state.Vignette = Vignette;
             if (GetComponent<ColorGrading>() is { IsActiveAndEnabled: true } grading)
             {
                 state.Brightness = grading.BrightnessFactor;
@@ -93,3 +100,6 @@ public sealed partial class Camera : Component
         }
     }
 }
+
+[Flags]
+public enum DepthTextureMode { None = 0, Depth = 1, DepthNormals = 2, MotionVectors = 4 }

@@ -56,6 +56,7 @@ public struct CameraState
     public Vector2 ShakeOffset;     // interface units, applied to the 3D view only
     public float Brightness;        // 1 = unchanged
     public float Saturation;        // 1 = unchanged
+    public float Vignette;          // darkening toward the edges of the 3D view; 0 = none
 
     public static CameraState Default => new()
     {
@@ -140,4 +141,9 @@ public sealed class RenderContext
 
     /// <summary>The window size in pixels and the letterboxed view, set by the backend (headless: 720 x 1440).</summary>
     public Vector2 ScreenSize { get; set; } = new(720, 1440);
+
+    /// <summary>Which shadows the quality settings allow; kept for the game's settings, no backend casts shadows yet.</summary>
+    public ShadowQuality Shadows { get; set; } = ShadowQuality.All;
 }
+
+public enum ShadowQuality { Disable, HardOnly, All }
