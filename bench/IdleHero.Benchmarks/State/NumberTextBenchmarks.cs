@@ -21,6 +21,9 @@ public class NumberTextBenchmarks
     public string FormatAbc() => XXLUnitQv.FormatAbc(_value, CultureInfo.InvariantCulture);
 
     [Benchmark]
+    public string FormatLocaleLetter() => XXLUnitQv.FormatLocale(_value, QvConst.LANG.ENG);
+
+    [Benchmark]
     public string FormatLocaleKorean() => XXLUnitQv.FormatLocale(_value, QvConst.LANG.KOR);
 
     [Benchmark(Baseline = true)]

@@ -18,7 +18,6 @@ public static partial class XXLUnitQv
         "X", "XX", "Y", "YY", "Z", "ZZ", "!", "!!",
     };
 
-    private static readonly BigInteger Thousand = 1000;
     private static readonly BigInteger TenThousand = 10000;
     // 10^128: the first value whose Korean unit is past the table.
     private static readonly BigInteger KoreanLimit = BigInteger.Pow(10, 4 * 32);
@@ -29,47 +28,74 @@ public static partial class XXLUnitQv
 
     public static string FormatAbc(BigInteger v, IFormatProvider culture)
     {
-        if (v < Thousand)
+        if (v < 1000)
             return v.ToString(CultureInfo.InvariantCulture);
-        int k = DecimalDigits.Exponent(v) / 3;
-        long m = DecimalDigits.Leading(v, 3 * k - 2);
+        long m = Leading(v, 3, 2, out int k);
         // "{0:N2}" of float(m) / 100: below 100,000 the float is within 0.0001 of m / 100, so the two
         // decimals are exactly those of m and the digits can be written without a format pass; the
         // whole part is below 1,000 and takes no group separator.
         string point = NumberFormatInfo.GetInstance(culture).NumberDecimalSeparator;
-        return string.Create(CultureInfo.InvariantCulture, stackalloc char[16],
-            $"{m / 100}{point}{m % 100 / 10}{m % 10}{(char)(64 + k)}");
+        Span<char> text = point.Length <= 8 ? stackalloc char[16] : new char[8 + point.Length];
+        int at = Put(text, PutDigits(text, 0, (uint)(m / 100)), point);
+        text[at] = (char)('0' + m % 100 / 10);
+        text[at + 1] = (char)('0' + m % 10);
+        text[at + 2] = (char)(64 + k);
+        return new string(text[..(at + 3)]);
     }
 
     public static string FormatKoreanShort(BigInteger v) => FormatKoreanShort(v, Culture);
 
     public static string FormatKoreanShort(BigInteger v, IFormatProvider culture)
     {
-        if (v < TenThousand)
-            return v.ToString("N0", culture);
+        var info = NumberFormatInfo.GetInstance(culture);
+        if (v < 10000)
+            return (v.Sign >= 0 ? GroupedSmall((int)v, info) : null) ?? v.ToString("N0", culture);
         if (v >= KoreanLimit)
             return FormatAbc(v, culture);
-        int k = DecimalDigits.Exponent(v) / 4;
-        long m = DecimalDigits.Leading(v, 4 * k - 4);
-        return string.Format(culture, "{0:N2}{1}", (float)m / 10000f, koreanUnits[k]);
+        long m = Leading(v, 4, 4, out int k);
+        float value = (float)m / 10000f;
+        // The float times 100 is exact in a double, and "N2" rounds the float's exact value to even.
+        var cents = (uint)Math.Round((double)value * 100.0, MidpointRounding.ToEven);
+        if (cents >= 1000 && !GroupsInThrees(info)) // a single whole digit is never grouped
+            return string.Format(culture, "{0:N2}{1}", value, koreanUnits[k]);
+        string point = info.NumberDecimalSeparator, group = info.NumberGroupSeparator;
+        int room = point.Length + group.Length;
+        Span<char> text = room <= 8 ? stackalloc char[20] : new char[12 + room];
+        int at = Put(text, PutGrouped(text, 0, cents / 100, group), point);
+        text[at] = (char)('0' + cents % 100 / 10);
+        text[at + 1] = (char)('0' + cents % 10);
+        return new string(text[..Put(text, at + 2, koreanUnits[k])]);
     }
 
     public static string FormatKoreanLong(BigInteger v) => FormatKoreanLong(v, Culture);
 
     public static string FormatKoreanLong(BigInteger v, IFormatProvider culture)
     {
-        if (v < TenThousand)
-            return v.ToString("N0", culture);
+        var info = NumberFormatInfo.GetInstance(culture);
+        if (v < 10000)
+            return (v.Sign >= 0 ? GroupedSmall((int)v, info) : null) ?? v.ToString("N0", culture);
         if (v >= KoreanLimit)
             return FormatAbc(v, culture);
-        int k = DecimalDigits.Exponent(v) / 4;
         // The top two groups of four digits, split exactly: a float split turns 99,999,999 into
         // "10,000" of the lower unit or "0" of the upper one.
-        long top = DecimalDigits.Leading(v, 4 * k - 4);
-        long upper = top / 10000, lower = top % 10000;
-        return lower > 0
-            ? string.Format(culture, "{0:N0}{1} {2:N0}{3}", upper, koreanUnits[k], lower, koreanUnits[k - 1])
-            : string.Format(culture, "{0:N0}{1}", upper, koreanUnits[k]);
+        long top = Leading(v, 4, 4, out int k);
+        var upper = (uint)(top / 10000);
+        var lower = (uint)(top % 10000);
+        if ((upper >= 10 || lower >= 10) && !GroupsInThrees(info))
+        {
+            return lower > 0
+                ? string.Format(culture, "{0:N0}{1} {2:N0}{3}", upper, koreanUnits[k], lower, koreanUnits[k - 1])
+                : string.Format(culture, "{0:N0}{1}", upper, koreanUnits[k]);
+        }
+        string group = info.NumberGroupSeparator;
+        Span<char> text = group.Length <= 8 ? stackalloc char[32] : new char[16 + 2 * group.Length];
+        int at = Put(text, PutGrouped(text, 0, upper, group), koreanUnits[k]);
+        if (lower > 0)
+        {
+            text[at] = ' ';
+            at = Put(text, PutGrouped(text, at + 1, lower, group), koreanUnits[k - 1]);
+        }
+        return new string(text[..at]);
     }
 
     /// <summary>A variant of the long form whose second number is the value's last four digits.</summary>
@@ -81,8 +107,7 @@ public static partial class XXLUnitQv
             return v.ToString("N0", culture);
         if (v >= KoreanLimit)
             return FormatAbc(v, culture);
-        int k = DecimalDigits.Exponent(v) / 4;
-        long top = DecimalDigits.Leading(v, 4 * k - 2);
+        long top = Leading(v, 4, 2, out int k);
         float quotient = (float)top / 100f;
         int upper = (int)quotient;
         int fraction = (int)((quotient - upper) * 10000f);
@@ -105,11 +130,10 @@ public static partial class XXLUnitQv
     /// Saturates at the int range instead of wrapping.</summary>
     public static int GetSortKey(BigInteger v)
     {
-        if (v < Thousand)
+        if (v < 1000)
             return v < int.MinValue ? int.MinValue : (int)v;
-        long k = DecimalDigits.Exponent(v) / 3;
-        long m = DecimalDigits.Leading(v, (int)(3 * k - 2));
-        long key = m + (k + 1) * 1_000_000L;
+        long m = Leading(v, 3, 2, out int k);
+        long key = m + (k + 1L) * 1_000_000L;
         return key > int.MaxValue ? int.MaxValue : (int)key;
     }
 
