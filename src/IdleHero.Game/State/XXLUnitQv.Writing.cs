@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 
 namespace IdleHero.Game.State;
 
@@ -6,37 +7,40 @@ namespace IdleHero.Game.State;
 // the whole digit work of a label.
 public static partial class XXLUnitQv
 {
-    private sealed class GroupStyle(NumberFormatInfo info, bool threes)
+    /// <summary>What the texts need of a culture; Threes tells whether "N" groups its digits in threes,
+    /// the only grouping written by hand.</summary>
+    private sealed class TextStyle(IFormatProvider provider, NumberFormatInfo info)
     {
-        public readonly NumberFormatInfo Info = info;
-        public readonly bool Threes = threes;
+        public readonly IFormatProvider Provider = provider;
+        public readonly string Point = info.NumberDecimalSeparator;
+        public readonly string Group = info.NumberGroupSeparator;
+        public readonly bool Threes = info.NumberGroupSizes is [3];
     }
 
-    private static GroupStyle? _lastGroupStyle;
+    private static TextStyle? _lastStyle;
 
-    /// <summary>Whether "N" groups this culture's digits in threes, the only grouping written by hand.</summary>
-    private static bool GroupsInThrees(NumberFormatInfo info)
+    private static TextStyle StyleOf(IFormatProvider culture)
     {
-        var last = _lastGroupStyle;
-        if (last != null && ReferenceEquals(last.Info, info))
-            return last.Threes;
-        // The getter copies the sizes, and a writable culture may change them, so only a read-only
-        // culture's answer is kept.
-        int[] sizes = info.NumberGroupSizes;
-        bool threes = sizes.Length == 1 && sizes[0] == 3;
-        if (info.IsReadOnly)
-            _lastGroupStyle = new GroupStyle(info, threes);
-        return threes;
+        var last = _lastStyle;
+        if (last != null && ReferenceEquals(last.Provider, culture))
+            return last;
+        var style = new TextStyle(culture, NumberFormatInfo.GetInstance(culture));
+        // Only a culture that can no longer change is remembered; a writable one is read every time.
+        if (culture is CultureInfo { IsReadOnly: true } c && c.GetType() == typeof(CultureInfo)
+            || culture is NumberFormatInfo { IsReadOnly: true })
+            _lastStyle = style;
+        return style;
     }
 
-    /// <summary>"N0" of 0 &lt;= value &lt; 10,000 as a string, or null when the culture groups otherwise.</summary>
-    private static string? GroupedSmall(int value, NumberFormatInfo info)
+    /// <summary>"N0" of a value below 10,000.</summary>
+    private static string SmallText(in BigInteger v, IFormatProvider culture)
     {
-        if (value >= 10 && !GroupsInThrees(info))
-            return null;
-        string group = info.NumberGroupSeparator;
-        Span<char> text = group.Length <= 8 ? stackalloc char[16] : new char[8 + group.Length];
-        return new string(text[..PutGrouped(text, 0, (uint)value, group)]);
+        var style = StyleOf(culture);
+        // A single digit is never grouped, whatever the culture's group sizes.
+        if (v.Sign < 0 || v >= 10 && !style.Threes)
+            return v.ToString("N0", culture);
+        Span<char> text = style.Group.Length <= 8 ? stackalloc char[16] : new char[8 + style.Group.Length];
+        return new string(text[..PutGrouped(text, 0, (uint)(int)v, style.Group)]);
     }
 
     private static int Put(Span<char> text, int at, string part)

@@ -19,7 +19,8 @@ public static partial class XXLUnitQv
     };
 
     private static readonly BigInteger TenThousand = 10000;
-    // 10^128: the first value whose Korean unit is past the table.
+    // 10^128: the first value whose Korean unit is past the table; the short and long forms see it as a
+    // unit index past the table.
     private static readonly BigInteger KoreanLimit = BigInteger.Pow(10, 4 * 32);
 
     private static IFormatProvider Culture => CultureInfo.CurrentCulture;
@@ -28,13 +29,22 @@ public static partial class XXLUnitQv
 
     public static string FormatAbc(BigInteger v, IFormatProvider culture)
     {
-        if (v < 1000)
-            return v.ToString(CultureInfo.InvariantCulture);
-        long m = Leading(v, 3, 2, out int k);
+        long m;
+        int k;
+        if (v <= long.MaxValue)
+        {
+            if (v < 1000)
+                return v.ToString(CultureInfo.InvariantCulture);
+            m = LeadingSmall((ulong)(long)v, 3, 2, out k);
+        }
+        else
+        {
+            m = LeadingBig(v, 3, 2, out k);
+        }
         // "{0:N2}" of float(m) / 100: below 100,000 the float is within 0.0001 of m / 100, so the two
         // decimals are exactly those of m and the digits can be written without a format pass; the
         // whole part is below 1,000 and takes no group separator.
-        string point = NumberFormatInfo.GetInstance(culture).NumberDecimalSeparator;
+        string point = StyleOf(culture).Point;
         Span<char> text = point.Length <= 8 ? stackalloc char[16] : new char[8 + point.Length];
         int at = Put(text, PutDigits(text, 0, (uint)(m / 100)), point);
         text[at] = (char)('0' + m % 100 / 10);
@@ -47,21 +57,20 @@ public static partial class XXLUnitQv
 
     public static string FormatKoreanShort(BigInteger v, IFormatProvider culture)
     {
-        var info = NumberFormatInfo.GetInstance(culture);
         if (v < 10000)
-            return (v.Sign >= 0 ? GroupedSmall((int)v, info) : null) ?? v.ToString("N0", culture);
-        if (v >= KoreanLimit)
-            return FormatAbc(v, culture);
+            return SmallText(v, culture);
         long m = Leading(v, 4, 4, out int k);
+        if (k >= koreanUnits.Length)
+            return FormatAbc(v, culture);
         float value = (float)m / 10000f;
         // The float times 100 is exact in a double, and "N2" rounds the float's exact value to even.
         var cents = (uint)Math.Round((double)value * 100.0, MidpointRounding.ToEven);
-        if (cents >= 1000 && !GroupsInThrees(info)) // a single whole digit is never grouped
+        var style = StyleOf(culture);
+        if (cents >= 1000 && !style.Threes) // a single whole digit is never grouped
             return string.Format(culture, "{0:N2}{1}", value, koreanUnits[k]);
-        string point = info.NumberDecimalSeparator, group = info.NumberGroupSeparator;
-        int room = point.Length + group.Length;
+        int room = style.Point.Length + style.Group.Length;
         Span<char> text = room <= 8 ? stackalloc char[20] : new char[12 + room];
-        int at = Put(text, PutGrouped(text, 0, cents / 100, group), point);
+        int at = Put(text, PutGrouped(text, 0, cents / 100, style.Group), style.Point);
         text[at] = (char)('0' + cents % 100 / 10);
         text[at + 1] = (char)('0' + cents % 10);
         return new string(text[..Put(text, at + 2, koreanUnits[k])]);
@@ -71,23 +80,23 @@ public static partial class XXLUnitQv
 
     public static string FormatKoreanLong(BigInteger v, IFormatProvider culture)
     {
-        var info = NumberFormatInfo.GetInstance(culture);
         if (v < 10000)
-            return (v.Sign >= 0 ? GroupedSmall((int)v, info) : null) ?? v.ToString("N0", culture);
-        if (v >= KoreanLimit)
-            return FormatAbc(v, culture);
+            return SmallText(v, culture);
         // The top two groups of four digits, split exactly: a float split turns 99,999,999 into
         // "10,000" of the lower unit or "0" of the upper one.
         long top = Leading(v, 4, 4, out int k);
+        if (k >= koreanUnits.Length)
+            return FormatAbc(v, culture);
         var upper = (uint)(top / 10000);
         var lower = (uint)(top % 10000);
-        if ((upper >= 10 || lower >= 10) && !GroupsInThrees(info))
+        var style = StyleOf(culture);
+        if ((upper >= 10 || lower >= 10) && !style.Threes)
         {
             return lower > 0
                 ? string.Format(culture, "{0:N0}{1} {2:N0}{3}", upper, koreanUnits[k], lower, koreanUnits[k - 1])
                 : string.Format(culture, "{0:N0}{1}", upper, koreanUnits[k]);
         }
-        string group = info.NumberGroupSeparator;
+        string group = style.Group;
         Span<char> text = group.Length <= 8 ? stackalloc char[32] : new char[16 + 2 * group.Length];
         int at = Put(text, PutGrouped(text, 0, upper, group), koreanUnits[k]);
         if (lower > 0)
