@@ -62,7 +62,7 @@ public sealed partial class ScenePlayUI
     }
 
     /// <summary>Boss names carry a random number; a draw that names a listed boss is drawn again.</summary>
-    private string UniqueBossName()
+    public string UniqueBossName()
     {
         string name;
         do name = string.Format("boss_{0:000}{1:00000000}", bossMobId, World.Random.Range(0, 100_000_000));

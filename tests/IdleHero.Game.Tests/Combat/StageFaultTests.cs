@@ -172,4 +172,22 @@ public class StageFaultTests
         sim.RunSeconds(0.5);
         Assert.True(sim.Count(Build) >= 2);
     }
+
+    [Fact]
+    public void ABossNameAlreadyListedIsDrawnAgain()
+    {
+        using var sim = Stage.Start(1, Stage.Hunt(1, autoBattle: false));
+        sim.RunSeconds(0.5);
+        var ui = sim.Controller;
+        var (taken, drawn) = sim.InFrame(() =>
+        {
+            sim.World.Random.Seed(77);
+            string first = ui.UniqueBossName();
+            ui.dicEnemies[first] = new EnemyUnit();
+            sim.World.Random.Seed(77);
+            return (first, ui.UniqueBossName());
+        });
+        Assert.Matches("^boss_[0-9]{3}[0-9]{8}$", drawn);
+        Assert.NotEqual(taken, drawn);
+    }
 }
