@@ -1,0 +1,243 @@
+using System.Collections;
+using System.Numerics;
+using IdleHero.Engine;
+using IdleHero.Game.State;
+
+namespace IdleHero.Game.Combat;
+
+/// <summary>The battle routine (0.2 s), the attack routine (0.05 s) and spawning and targeting.</summary>
+public sealed partial class ScenePlayUI
+{
+    public IEnumerator CheckRoutine()
+    {
+        while (true)
+        {
+            BattleStep();
+            yield return tickWait;
+        }
+    }
+
+    public IEnumerator CheckAttackRoutine()
+    {
+        while (true)
+        {
+            AttackStep();
+            yield return attackWait;
+        }
+    }
+
+    /// <summary>One step of the battle routine.</summary>
+    public void BattleStep()
+    {
+        var r = Record;
+        int n = battleTickCount++;
+        if (n == 3 && playerAgent is null && player is not null)
+        {
+            playerAgent = player.GetComponent<NavMeshAgent>() ?? player.AddComponent<NavMeshAgent>();
+            playerAgent.AutoRepath = true;
+            playerAgent.AutoTraverseOffMeshLink = true;
+            playerAgent.Radius = 0.3f;
+            SetPlayerMovSpd();
+        }
+        switch (r.CURRENT_MODE)
+        {
+            case 0:
+                if (spawnTickCount++ % 3 != 2) CreateMonstersAtWayPoint();
+                break;
+            case 1:
+            case 2:
+                if (dungeonSpawnCount++ < 30) CreateMonstersAtWayPoint();
+                break;
+        }
+        if (battleTickCount >= 4 && targetTickCount++ % 3 == 0)
+        {
+            MoveToNearestMob();
+            mobAround = IsMobAroundMe();
+            if (mobAround)
+                AutoSkills(r);
+        }
+        MoveMonsters();
+        ShowQueuedLootLines();
+    }
+
+    private void AutoSkills(QvkCommon r)
+    {
+        var skills = Singleton<ScenePlaySkillBasic>.Instance;
+        if (r.AUTO_SKILL)
+        {
+            activeSkillOrder = Balance.RandomPermutation(World.Random, 0, 3);
+            foreach (int slot in activeSkillOrder)
+                if (SkillCoolCheck(slot))
+                {
+                    skills?.AutoPress(slot + 1);
+                    break;
+                }
+        }
+        passiveSkillOrder = Balance.RandomPermutation(World.Random, 0, 3);
+        foreach (int p in passiveSkillOrder)
+            if (p < r.PASSIVE_SKILL_UNLOCKED.Length && r.PASSIVE_SKILL_UNLOCKED[p] && SkillCoolCheck(p + 3))
+            {
+                skills?.AutoPress(p + 4);
+                break;
+            }
+    }
+
+    private readonly List<string> despawnedNames = new();
+
+    private void MoveMonsters()
+    {
+        var heroPosition = playerTransform?.Position ?? Vector3.Zero;
+        foreach (var (name, unit) in dicEnemies)
+        {
+            if (unit.despawnPending)
+            {
+                unit.despawnPending = false;
+                unit.Despawn();
+                despawnedNames.Add(name);
+                continue;
+            }
+            if (unit.inMoveRange) unit.MoveTo(heroPosition);
+            if (unit.inMeleeRange) unit.TickAttack();
+        }
+        // A monster sent back to the pool takes its record along, so no stale range flag stays behind.
+        if (despawnedNames.Count == 0) return;
+        foreach (var name in despawnedNames) dicEnemies.Remove(name);
+        despawnedNames.Clear();
+    }
+
+    private void ShowQueuedLootLines()
+    {
+        if (FloatingTextQueue.Count == 0 || uigridTextItem is null || goTextItem is null)
+            return;
+        while (FloatingTextQueue.Count > 0)
+        {
+            var line = uigridTextItem.AddChild(goTextItem);
+            if (line.GetComponentInChildren<Engine.UI.UiLabel>(true) is { } label)
+                label.Text = FloatingTextQueue[0];
+            line.SetActive(true);
+            uigridTextItem.Reposition();
+            FloatingTextQueue.RemoveAt(0);
+        }
+    }
+
+    /// <summary>One step of the attack routine: the basic attack at the hero's attack-speed pace.</summary>
+    public void AttackStep()
+    {
+        if (battleTickCount < 4)
+            return;
+        int a = attackTickCount++;
+        if (a % Record.ATKSPD_REAL == 0 && mobAround)
+            Singleton<ScenePlaySkillBasic>.Instance?.AutoPress(0);
+    }
+
+    public void CreateMonstersAtWayPoint()
+    {
+        if (!mobsReady || spawnBlocked || QvConst.LiveMobCount >= maxLiveMobs)
+            return;
+        var rng = World.Random;
+        var offset = new Vector3(rng.Range(-10f, 10f), 0, rng.Range(-10f, 10f));
+        var point = SampleNavMeshPosition(spawnCentre + offset);
+        if (mobCursor >= stageMobIds.Length - 1)
+            mobCursor = 0;
+        int index = mobCursor + 1;
+        mobCursor++;
+        var template = index < mobTemplates.Length ? mobTemplates[index] : null;
+        if (template is null)
+        {
+            World.Log.Warning($"No monster template for kind slot {index}; the spawn is skipped.");
+            return;
+        }
+        var go = GameObjectUtil.SpawnRotated(template, point, Quaternion.Identity);
+        QvConst.LiveMobCount++;
+        string name = string.Format("enemy_{0:000}", enemySerial);
+        int level = Balance.GetMonsterLevel(0);
+        go.GetComponent<KvtEnemyControl>()?.SetMobDetails(0);
+        StageTrace.Report(World, StageEventKind.Spawn, name, level);
+        if (enemyPool is null)
+            return;
+        go.Transform.SetParent(enemyPool.Transform);
+        go.Name = name;
+        var unit = new EnemyUnit
+        {
+            monsterObject = go, grade = 0, stageLevel = level, variant = 0,
+            isEnemyTagged = go.CompareTag(QvConst.TagEnemy),
+        };
+        dicEnemies[name] = unit;
+        unit.BindComponents();
+        enemySerial++;
+    }
+
+    public bool MoveToNearestMob()
+    {
+        nearestDistanceSq = 100f;
+        var hero = playerTransform?.Position ?? Vector3.Zero;
+        foreach (var unit in dicEnemies.Values)
+        {
+            if (unit.monsterObject is not { IsDestroyed: false } mob)
+                continue;
+            var pos = mob.Transform.Position;
+            float d = Vector3.DistanceSquared(hero, pos);
+            if (d < nearestDistanceSq)
+            {
+                nearestDistanceSq = d;
+                targetPosition = pos;
+            }
+        }
+        if (playerAgent is not null && playerAgent.Enabled)
+            playerAgent.SetDestination(targetPosition);
+        return nearestDistanceSq < 99f;
+    }
+
+    public bool IsMobAroundMe()
+    {
+        foreach (var unit in dicEnemies.Values)
+            if (unit.inMeleeRange && !unit.despawnPending)
+                return true;
+        return false;
+    }
+
+    public void SetPlayerMovSpd()
+    {
+        if (playerAgent is not null)
+            playerAgent.Speed = Record.MOVSPD_REAL;
+    }
+
+    public Vector3 SampleNavMeshPosition(Vector3 point) =>
+        World.Navigation().Mesh.SamplePosition(point, out var hit, 1f) ? hit.Position : point;
+
+    public int NextMobTemplateId()
+    {
+        if (mobCursor >= stageMobIds.Length - 1)
+            mobCursor = 0;
+        int id = stageMobIds.Length > mobCursor ? stageMobIds[mobCursor] : 0;
+        mobCursor++;
+        return id;
+    }
+
+    public Vector3 RandomNavSphere(Vector3 origin, float distance, int areaMask)
+    {
+        var p = origin + World.Random.InsideUnitSphere * distance;
+        World.Navigation().Mesh.SamplePosition(p, out var hit, distance, areaMask);
+        return hit.Position;
+    }
+
+    public void ShuffleInts(List<int> list)
+    {
+        for (int i = list.Count - 1; i > 0; i--)
+        {
+            int k = World.Random.Range(0, i);
+            (list[i], list[k]) = (list[k], list[i]);
+        }
+    }
+
+    public void ShuffleBools(List<bool> list)
+    {
+        for (int i = list.Count - 1; i > 0; i--)
+        {
+            int k = World.Random.Range(0, i);
+            (list[i], list[k]) = (list[k], list[i]);
+        }
+    }
+
+    public void CountHuntLog() => Record.LOG_HUNT_ACCOUNT++;
+}

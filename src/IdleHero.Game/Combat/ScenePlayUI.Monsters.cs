@@ -1,0 +1,52 @@
+using System.Collections;
+using IdleHero.Engine.UI;
+using IdleHero.Game.State;
+
+namespace IdleHero.Game.Combat;
+
+/// <summary>Kills counted into the boss gauge, and the boss hit-point bar with its trailing base.</summary>
+public sealed partial class ScenePlayUI
+{
+    public void TrackKillMob()
+    {
+        PlusQuestProg(1, 1);
+        if (QvConst.LiveMobCount > 0) QvConst.LiveMobCount--;
+        var r = Record;
+        r.MOB_KILL++;
+        if (r.CURRENT_MODE != 0)
+            return;
+        r.BOSS_GAUGE_COUNT++;
+        if (sprBossGauge is not null) sprBossGauge.FillAmount += BossGaugeStep;
+        UpdateBossGaugeLabel();
+        if (r.BOSS_GAUGE_COUNT >= BossGaugeTarget && !bossWarned)
+        {
+            bossWarned = true;
+            BrightnessToggleForBossWarning();
+            ShowBossGauge(true);
+            if (r.AUTO_BATTLE)
+                DoBossAppear();
+        }
+    }
+
+    public void UpdateBossHPProg(float fill)
+    {
+        if (!bossHpBarShown)
+        {
+            goBossHPFrame?.SetActive(true);
+            bossHpBarShown = true;
+        }
+        if (sprBossHPTop is not null) sprBossHPTop.FillAmount = fill;
+        if (sprBossHPBase?.GetComponent<UiTweenAlpha>() is { } tween)
+        {
+            tween.ResetToBeginning();
+            tween.PlayForward();
+        }
+        StartCoroutine(MonsterHPDelay(fill));
+    }
+
+    public IEnumerator MonsterHPDelay(float fill)
+    {
+        yield return wait05;
+        if (sprBossHPBase is not null) sprBossHPBase.FillAmount = fill;
+    }
+}

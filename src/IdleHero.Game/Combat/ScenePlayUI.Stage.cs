@@ -1,0 +1,202 @@
+using System.Collections;
+using IdleHero.Engine;
+using IdleHero.Game.Content;
+using IdleHero.Game.State;
+
+namespace IdleHero.Game.Combat;
+
+/// <summary>The life of one stage: level build, templates, the per-run reset, gauges, clear and retreat.</summary>
+public sealed partial class ScenePlayUI
+{
+    public void CreateNewLevel(bool destroyFirst)
+    {
+        if (dungeon is null)
+        {
+            World.Log.Error("The play scene has no dungeon generator; no level is built.");
+            return;
+        }
+        if (destroyFirst)
+        {
+            dungeon.DestroyDungeon();
+            if (dungeonItems is not null)
+                for (int i = dungeonItems.Transform.ChildCount - 1; i >= 0; i--)
+                    World.Destroy(dungeonItems.Transform.GetChild(i).GameObject);
+        }
+        var r = Record;
+        if (dungeon.Config is not GridDungeonConfig grid)
+        {
+            World.Log.Error("The dungeon generator's configuration is not a grid configuration; no level is built.");
+            return;
+        }
+        grid.Seed = r.CURRENT_STAGE + 500;
+        int theme = Balance.GetThemeIndexAt(r, r.CURRENT_STAGE);
+        dungeon.Themes.Clear();
+        if ((uint)theme < (uint)themes.Length)
+            dungeon.Themes.Add(themes[theme]);
+        grid.CellCount = 1;
+        StageTrace.Report(World, StageEventKind.Build, theme.ToString(), grid.Seed);
+        StartCoroutine(RebuildLevel(dungeon));
+    }
+
+    public IEnumerator RebuildLevel(DungeonGenerator generator)
+    {
+        TogglePanelLoading(true);
+        yield return null;
+        generator.DestroyDungeon();
+        yield return null;
+        generator.Build();
+        yield return null;
+        RebuildEnemies();
+        if (player is not null)
+            UpdateCharXPLV();
+        TogglePanelLoading(false);
+    }
+
+    public void RebuildEnemies() => LoadStageMobTemplates();
+
+    public void LoadStageMobTemplates()
+    {
+        var r = Record;
+        mobsReady = true;
+        stageMobIds = Balance.PickMonsterKinds(r, World.Random);
+        string? format = TemplatePathFormat(r.CURRENT_MODE);
+        if (format is not null)
+        {
+            // Mode 4 lists nine kinds: the array grows to hold them all.
+            if (mobTemplates.Length < stageMobIds.Length)
+                Array.Resize(ref mobTemplates, stageMobIds.Length);
+            for (int i = 0; i < stageMobIds.Length; i++)
+                mobTemplates[i] = LoadTemplate(string.Format(format, stageMobIds[i]));
+        }
+        bossMobId = stageMobIds.Length > 0 ? stageMobIds[0] : 0;
+        bossTemplate = LoadTemplate(string.Format("MobNormal/Normal_{0:000}", bossMobId));
+    }
+
+    public static string? TemplatePathFormat(int mode) => mode switch
+    {
+        0 => "MobNormal/Normal_{0:000}",
+        1 or 2 or 3 => "MobEpic/Epic_{0:000}",
+        4 => "MobBoss/Boss_{0:000}",
+        _ => null,
+    };
+
+    private GameObject? LoadTemplate(string path)
+    {
+        var t = TemplateResources.Load(path);
+        if (t is null)
+            World.Log.Warning($"No monster template at {path}.");
+        return t;
+    }
+
+    public void ConfirmSceneFullyLoaded()
+    {
+        StartCoroutine(FinallyReady());
+        if (playerTransform is not null)
+            spawnCentre = playerTransform.Position;
+    }
+
+    public IEnumerator FinallyReady()
+    {
+        yield return wait1;
+    }
+
+    public void SoftRestart()
+    {
+        var r = Record;
+        CheckThirtyDaysNButton();
+        CheckStageRewardNButton();
+        CheckQuestNButtons();
+        CheckSummonLevelNButton();
+        psFullscreenFire?.Play();
+        for (int i = 0; i < sprSkillCooltime.Length; i++)
+        {
+            if (sprSkillCooltime[i] is { } s) s.FillAmount = 1f;
+            if (i < lblSkillCooltime.Length && lblSkillCooltime[i] is { } l) l.Text = "";
+            if (i < QvConst.SkillCooldownLeft.Length) QvConst.SkillCooldownLeft[i] = 0;
+            if (i < cooldownTicksLeft.Length) cooldownTicksLeft[i] = 0;
+        }
+        spawnBlocked = false;
+        cooldownTickCount = dungeonSpawnCount = battleTickCount = attackTickCount = 0;
+        bossWarned = false;
+        QvConst.LiveMobCount = 0;
+        SetCurrentStageText();
+        if (lblUserBattlePower is not null)
+            lblUserBattlePower.Text = string.Format("{0} [f75500]{1}", QvConst.GetText(130), XXLUnitQv.FormatLocale(r.ATK_FINAL, r.USER_LOCALE));
+
+        QvConst.BossFightOn = false;
+        r.BOSS_GAUGE_COUNT = 0;
+        BossGaugeTarget = Balance.GetBossGaugeTarget(r.CURRENT_STAGE);
+        if (sprBossGauge is not null) sprBossGauge.FillAmount = 0f;
+        if (sprBossTime is not null) sprBossTime.FillAmount = 1f;
+        bossTimeTicks = 0;
+        bossHpBarShown = false;
+        BossGaugeStep = Balance.GetBossGaugeStep(r.CURRENT_STAGE);
+        UpdateBossGaugeLabel();
+
+        switch (r.CURRENT_MODE)
+        {
+            case 0:
+                QvConst.BossReady = false;
+                if (r.HIGHEST_STAGE < r.CURRENT_STAGE)
+                {
+                    r.HIGHEST_STAGE = r.CURRENT_STAGE;
+                    ReportStageScore(r.HIGHEST_STAGE);
+                }
+                break;
+            case 1:
+            case 2:
+                QvConst.StageKills = 0;
+                if (r.CURRENT_MODE == 1 && r.GOLD_DUN_HIGHEST_STAGE < r.GOLD_DUN_CURRENT_STAGE)
+                    r.GOLD_DUN_HIGHEST_STAGE = r.GOLD_DUN_CURRENT_STAGE;
+                if (r.CURRENT_MODE == 2 && r.EXP_DUN_HIGHEST_STAGE < r.EXP_DUN_CURRENT_STAGE)
+                    r.EXP_DUN_HIGHEST_STAGE = r.EXP_DUN_CURRENT_STAGE;
+                if (QvConst.DungeonJustEntered)
+                {
+                    QvConst.DungeonJustEntered = false;
+                    if (sprDungeonTimeGauge is not null) sprDungeonTimeGauge.FillAmount = 1f;
+                }
+                break;
+        }
+        SwitchGauge();
+    }
+
+    public void SwitchGauge()
+    {
+        int mode = Record.CURRENT_MODE;
+        if (mode == 0)
+        {
+            goBossGaugeFrame?.SetActive(true);
+            goDungeonTimeGaugeFrame?.SetActive(false);
+        }
+        else if (mode is 1 or 2)
+        {
+            goBossGaugeFrame?.SetActive(false);
+            goDungeonTimeGaugeFrame?.SetActive(true);
+        }
+        else
+        {
+            return;
+        }
+        goBossHPFrame?.SetActive(false);
+    }
+
+    public void UpdateBossGaugeLabel()
+    {
+        if (lblBossGauge is null) return;
+        int count = Record.BOSS_GAUGE_COUNT;
+        lblBossGauge.Text = count >= BossGaugeTarget ? "[ff6600]MAX" : string.Format("{0} / {1}", count, BossGaugeTarget);
+    }
+
+    public void ShowBossGauge(bool ready)
+    {
+        if (ready)
+        {
+            if (goBossReadyFX is not null)
+                foreach (var ps in goBossReadyFX.GetComponentsInChildren<Engine.Effects.ParticleSystem>(true))
+                    ps.Play();
+            QvConst.BossReady = true;
+            StageTrace.Report(World, StageEventKind.BossReady, "", Record.BOSS_GAUGE_COUNT);
+        }
+        goBossGaugeFrame?.SetActive(ready);
+    }
+}

@@ -1,0 +1,119 @@
+using System.Numerics;
+using IdleHero.Engine;
+using IdleHero.Engine.Animation;
+using IdleHero.Engine.Audio;
+using IdleHero.Engine.Effects;
+using IdleHero.Engine.Rendering;
+using IdleHero.Engine.UI;
+using IdleHero.Game.Combat;
+using IdleHero.Game.Menus;
+using IdleHero.Game.State;
+
+namespace IdleHero.Game.Content;
+
+/// <summary>
+/// The play scene "Scene Play" as an editor would have stored it: record and text loader, hero and
+/// camera, dungeon generator with its listeners and themes, the monster pool, the heads-up widgets of
+/// the fight, sound, and the controller with every reference bound.
+/// </summary>
+public static partial class PlayScene
+{
+    public const string Name = "Scene Play";
+
+    /// <summary>Registers the play scene and the loading scene that every scene change passes through.</summary>
+    public static void Register(World world)
+    {
+        world.Scenes.Register(Name, scene => Build(scene));
+        if (!world.Scenes.IsRegistered(QvSceneManager.LoadingSceneName))
+            world.Scenes.Register(QvSceneManager.LoadingSceneName, LoadingStandIn.Build);
+    }
+
+    public static ScenePlayUI Build(Scene scene)
+    {
+        var record = StateObjects.Add(scene);
+        var hero = BuildHero(scene);
+        var camera = BuildCamera(scene);
+        var dungeonObject = new GameObject("Dungeon", scene);
+        var dungeon = dungeonObject.AddComponent<DungeonGenerator>();
+        dungeon.Config = new GridDungeonConfig { CellCount = 1 };
+        dungeonObject.AddComponent<SpecialRoomFinder>();
+        dungeonObject.AddComponent<MiniMapRebuilder>();
+        var items = new GameObject("DungeonItems", scene);
+        var pool = new GameObject("EnemyPool", scene);
+        new GameObject("QvSceneManager", scene).AddComponent<QvSceneManager>();
+        new GameObject("UTime", scene).AddComponent<UTime>();
+        new GameObject("JYN", scene).AddComponent<JYN>();
+        new GameObject("ScenePlayManager", scene).AddComponent<ScenePlayManager>().qvkCommon = record;
+        AddSound(scene);
+
+        var controllerObject = new GameObject("ScenePlayUI", scene);
+        var ui = controllerObject.AddComponent<ScenePlayUI>();
+        ui.qvkCommon = record;
+        ui.dungeon = dungeon;
+        ui.dungeonItems = items;
+        ui.themes = DungeonThemes.All;
+        ui.player = hero.GameObject;
+        ui.playerTransform = hero.GameObject.Transform;
+        ui.playerMovement = hero;
+        ui.enemyPool = pool;
+        ui.outlineShader = new Material("Outline") { Outline = true, OutlineColor = new Color(1, 0, 0, 1) };
+        ui.stressReceiver = camera.GetComponent<CameraShake>();
+        ui.playerAnims = hero.GetComponent<Animator>();
+        ui.heroAnimator = ui.playerAnims;
+        BuildHud(ui, camera);
+        return ui;
+    }
+
+    private static PlayerMovement BuildHero(Scene scene)
+    {
+        var hero = new GameObject("Player", scene) { Tag = QvConst.TagPlayer };
+        PrimitiveModel.Humanoid(hero.Transform, new ModelLook(
+            new Color(0.2f, 0.45f, 0.95f), new Color(0.95f, 0.8f, 0.65f), new Color(0.15f, 0.2f, 0.45f), new Color(0.9f, 0.9f, 1f)) { Weapon = true });
+        var cc = hero.AddComponent<CharacterController>();
+        cc.Radius = 0.4f;
+        cc.Height = 1.8f;
+        cc.Center = new Vector3(0, 0.9f, 0);
+        hero.AddComponent<Animator>().Controller = Engine.Animation.AnimatorControllers.Hero();
+        var movement = hero.AddComponent<PlayerMovement>();
+        movement.controller = cc;
+        Sensor<EnemyDetect>(hero, "EnemyDetect", 10f);
+        Sensor<EnemyMelee>(hero, QvConst.NameEnemyMelee, 1.6f);
+        Sensor<EnemyMoveTrigger>(hero, "EnemyMoveTrigger", 14f);
+        return movement;
+    }
+
+    private static void Sensor<T>(GameObject hero, string name, float radius) where T : Component, new()
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(hero.Transform, worldPositionStays: false);
+        var c = go.AddComponent<SphereCollider>();
+        c.Radius = radius;
+        c.Center = new Vector3(0, 0.9f, 0);
+        c.IsTrigger = true;
+        go.AddComponent<T>();
+    }
+
+    private static Camera BuildCamera(Scene scene)
+    {
+        var go = new GameObject("Main Camera", scene) { Tag = Camera.MainCameraTag };
+        go.Transform.Position = new Vector3(0, 26f, -17f);
+        go.Transform.LookAt(new Vector3(0, 0, 1.5f));
+        var camera = go.AddComponent<Camera>();
+        camera.FieldOfView = 62f;
+        camera.BackgroundColor = new Color(0.06f, 0.05f, 0.08f);
+        go.AddComponent<CameraShake>();
+        return camera;
+    }
+
+    private static void AddSound(Scene scene)
+    {
+        var sfx = new GameObject("ScenePlaySFX", scene);
+        var sfxPlayer = sfx.AddComponent<ScenePlaySFX>();
+        sfxPlayer.audioSrcDefault = sfx.AddComponent<AudioSource>();
+        sfxPlayer.lstSFX.AddRange(SoundRecipes.EffectClips);
+        var bgm = new GameObject("ScenePlayBGM", scene);
+        var music = bgm.AddComponent<ScenePlayBGM>();
+        music.audioSrcDefault = bgm.AddComponent<AudioSource>();
+        music.lstBGM.AddRange(SoundRecipes.MusicClips);
+    }
+}
