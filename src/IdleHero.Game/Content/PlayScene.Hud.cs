@@ -89,7 +89,7 @@ public static partial class PlayScene
         .Sprite("Sprite BossGauge", "ui_bar_fill", Vector2.Zero, new(434, 34), new Color(0.95f, 0.3f, 0.2f), 0f, FillMode.Horizontal, depth: 1)
         .Label("Label BossGauge", "0 / 1", Vector2.Zero, 26, depth: 2)
         .Button("Sprite BossIcon", "ui_button", new(270, 0), new(76, 76), "BOSS", 20, new Color(0.7f, 0.15f, 0.15f), depth: 2)
-        .Group("BossReadyFX", new(270, 0), children: fx => fx.Add<ParticleSystem>(ps =>
+        .Group("BossReadyFX", new(270, 0)).Add<ParticleSystem>(ps =>
         {
             ps.Space = ParticleSpace.Interface;
             ps.Loop = false;
@@ -100,7 +100,7 @@ public static partial class PlayScene
             ps.StartSize = new Vector2(10f, 18f);
             ps.StartLifetime = new Vector2(0.5f, 0.8f);
             ps.StartColor = Gold;
-        }));
+        });
 
     private static void Skills(UiBuilder b) => b.Repeat(6, (s, i) => s
         .Button(SkillButtonNames[i], "ui_button", new(-290 + i * 116, 0), new(104, 104), color: i < 3 ? new Color(0.3f, 0.35f, 0.6f) : new Color(0.35f, 0.25f, 0.5f),

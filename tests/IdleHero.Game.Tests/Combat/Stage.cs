@@ -1,0 +1,43 @@
+using IdleHero.Game.Combat;
+using IdleHero.Game.Content;
+using IdleHero.Game.State;
+
+namespace IdleHero.Game.Tests.Combat;
+
+/// <summary>Starting records and lookups shared by the stage scenarios.</summary>
+internal static class Stage
+{
+    private static readonly Lazy<string> English = new(() =>
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "IdleHero.sln")))
+            dir = dir.Parent;
+        return File.ReadAllText(Path.Combine(dir!.FullName, "assets", "Resources", "CSV", "vorn_common_eng.txt"));
+    });
+
+    public static StageSimulation Start(int seed, Action<QvkCommon> setup) => new(seed, setup, English.Value);
+
+    /// <summary>A hunting record at <paramref name="stage"/>; <paramref name="attack"/> upgrade steps make kills quick.</summary>
+    public static Action<QvkCommon> Hunt(int stage, int attack = 0, bool autoBattle = true, bool autoSkill = true) => r =>
+    {
+        r.CURRENT_MODE = 0;
+        r.CURRENT_STAGE = stage;
+        r.HIGHEST_STAGE = stage;
+        r.AUTO_BATTLE = autoBattle;
+        r.AUTO_SKILL = autoSkill;
+        r.UpgAtkLv[0] = attack;
+    };
+
+    public static string Text(int id) => QvConst.GetText(id);
+
+    public static StageEvent? Last(this StageSimulation sim, StageEventKind kind) =>
+        sim.Trace.LastOrDefault(e => e.Kind == kind) is { Kind: var k } e && k == kind ? e : null;
+
+    /// <summary>Makes the standing boss unkillable by the hero (its bar still reads full).</summary>
+    public static KvtEnemyControl Harden(this ScenePlayUI ui)
+    {
+        var boss = ui.enemyBoss!.GetComponent<KvtEnemyControl>()!;
+        boss.MobHPMax = boss.MobHP = System.Numerics.BigInteger.Pow(10, 30);
+        return boss;
+    }
+}
