@@ -2,6 +2,7 @@ using IdleHero.Engine;
 using IdleHero.Engine.Audio;
 using IdleHero.Engine.Raylib.Audio;
 using IdleHero.Engine.Raylib;
+using IdleHero.Game.Content;
 using IdleHero.Game.Content.Placeholder;
 using IdleHero.Game.Settings;
 
@@ -14,6 +15,7 @@ public static partial class Program
     static partial void RunWindow(World world, GameSettings settings, ref int exitCode)
     {
         PlaceholderScene.Register(world);
+        PlayScene.Register(world);
         var window = settings.Window;
         var options = new RaylibHostOptions
         {
@@ -27,7 +29,7 @@ public static partial class Program
         {
             // The device opens once the window exists; without one the game plays silently.
             world.AddSystem(new AudioSystem(RaylibAudioBackend.OpenOrNull(world.Log)));
-            world.LoadSceneNow(PlaceholderScene.Name);
+            world.LoadSceneNow(Game.State.QvSceneManager.LoadingSceneName);
         });
     }
 }

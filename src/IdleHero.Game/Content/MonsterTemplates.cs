@@ -91,13 +91,16 @@ public static class MonsterTemplates
         return root;
     }
 
+    /// <summary>An interface root of its own holding the bar widget, which follows the monster (a
+    /// root is laid out over the whole screen, so the follower sits one level below it).</summary>
     private static GameObject BuildHpBar()
     {
-        var tree = UiBuilder.BuildTemplate("HudHPBar", new Vector2(80, 12), b => b
-            .Sprite("Back", "ui_bar_back", Vector2.Zero, new Vector2(80, 12), new Color(0.1f, 0.1f, 0.1f, 0.9f))
-            .Sprite("Fill", "ui_bar_fill", Vector2.Zero, new Vector2(76, 8), new Color(0.9f, 0.2f, 0.2f), 1f, FillMode.Horizontal, depth: 1));
+        var tree = UiBuilder.BuildTemplate("HudHPBar", new Vector2(720, 1440), b => b
+            .Widget("HPBar", Vector2.Zero, new Vector2(80, 12), children: bar => bar
+                .Sprite("Back", "ui_bar_back", Vector2.Zero, new Vector2(80, 12), new Color(0.1f, 0.1f, 0.1f, 0.9f))
+                .Sprite("Fill", "ui_bar_fill", Vector2.Zero, new Vector2(76, 8), new Color(0.9f, 0.2f, 0.2f), 1f, FillMode.Horizontal, depth: 1))
+            .Add<UiFollowTarget>());
         tree.Root.AddComponent<UiRoot>();
-        tree.Root.AddComponent<UiFollowTarget>();
         return tree.Root;
     }
 }

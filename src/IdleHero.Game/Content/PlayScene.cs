@@ -96,10 +96,10 @@ public static partial class PlayScene
     private static Camera BuildCamera(Scene scene)
     {
         var go = new GameObject("Main Camera", scene) { Tag = Camera.MainCameraTag };
-        go.Transform.Position = new Vector3(0, 26f, -17f);
+        go.Transform.Position = new Vector3(0, 19f, -13f);
         go.Transform.LookAt(new Vector3(0, 0, 1.5f));
         var camera = go.AddComponent<Camera>();
-        camera.FieldOfView = 62f;
+        camera.FieldOfView = 60f;
         camera.BackgroundColor = new Color(0.06f, 0.05f, 0.08f);
         go.AddComponent<CameraShake>();
         return camera;
