@@ -9,7 +9,7 @@ namespace IdleHero.Benchmarks.Combat;
 
 /// <summary>
 /// One simulated minute of normal hunting (1,800 frames, drawing off) at a given stage, and the
-/// logic of one worst battle frame: 30 monsters around the hero while every skill fires.
+/// frame of 30 monsters while every skill fires in every frame, with the engine systems of that frame.
 /// </summary>
 [MemoryDiagnoser]
 public class StageBenchmarks
@@ -54,9 +54,20 @@ public class StageBenchmarks
     [Benchmark]
     public void HuntingMinute() => _hunt.Host.Step(1800);
 
-    /// <summary>One frame with 30 monsters listed, all of them unkillable, and all seven skills firing.</summary>
+    /// <summary>A frame of a fight that cannot happen in play, as an upper bound: 30 monsters listed and all
+    /// seven skills firing in every frame, so the knock-backs of six frames overlap.</summary>
     [Benchmark]
-    public void WorstBattleFrame() => _worst.Host.Step();
+    public void EverySkillEveryFrame() => _worst.Host.Step();
+
+    /// <summary>The engine's share of that frame, system by system (the contact pass runs once or twice a frame).</summary>
+    [Benchmark]
+    public void WorstFrameContactPass() => _worst.World.GetSystem<PhysicsSystem>()!.Run(_worst.World);
+
+    [Benchmark]
+    public void WorstFrameNavigation() => _worst.World.GetSystem<NavigationSystem>()!.Run(_worst.World);
+
+    [Benchmark]
+    public void WorstFrameAnimation() => _worst.World.GetSystem<IdleHero.Engine.Animation.AnimationSystem>()!.Run(_worst.World);
 
     private static string? EnglishTexts()
     {
@@ -67,23 +78,80 @@ public class StageBenchmarks
         return path is not null && File.Exists(path) ? File.ReadAllText(path) : null;
     }
 
-    /// <summary>Every frame: keeps the monsters alive, makes every slot ready and fires all skills, and
-    /// runs a battle and an attack step on top of the routines' own.</summary>
-    private sealed class EverySkill : Component
+    /// <summary>Every frame: keeps the monsters alive, makes every slot ready and fires all seven skills,
+    /// and runs a battle step on top of the routine's own. The last frame's hit volumes have dealt their
+    /// hits by then and are removed, so each frame holds exactly the seven new ones.</summary>
+    internal sealed class EverySkill : Component
     {
-        private static readonly BigInteger Endless = BigInteger.Pow(10, 40);
+        /// <summary>When set, only the frame after a request fires; otherwise every frame does.</summary>
+        public bool OnRequest;
+        public bool Requested;
+
+        // Topped up every frame, and small enough to stay a machine-word big integer, as hunting values are.
+        private static readonly BigInteger Endless = 2_000_000_000;
+        private static readonly BigInteger Low = 1_000_000_000;
+        private MyObjectPool? _slashes;
 
         protected internal override void Update()
         {
             var ui = Singleton<ScenePlayUI>.Instance!;
             var skills = Singleton<ScenePlaySkillBasic>.Instance!;
             foreach (var unit in ui.dicEnemies.Values)
-                if (unit.monsterObject?.GetComponent<KvtEnemyControl>() is { } e && e.MobHP < Endless)
+                if (unit.monsterObject?.GetComponent<KvtEnemyControl>() is { } e && e.MobHP < Low)
                     e.MobHP = e.MobHPMax = Endless;
+            _slashes ??= GameObjectUtil.GetPool(PlaceholderSlash.Template.GetComponent<RecycleGameObject>()!);
+            foreach (var old in _slashes.instances)
+                if (old.GameObject.ActiveSelf) GameObjectUtil.Despawn(old.GameObject, 0);
+            if (OnRequest && !Requested) return;
+            Requested = false;
             Array.Clear(ui.cooldownTicksLeft);
             ui.mobAround = true;
             for (int k = 0; k <= 6; k++) skills.AutoPress(k);
             ui.BattleStep();
         }
     }
+}
+
+/// <summary>
+/// The worst pair of frames of a fight: 30 monsters around the hero, every skill fires in one frame
+/// (seven hit volumes, a battle step) and lands in the next (hits, texts, flashes, knock-backs).
+/// <see cref="FireCycle"/> is that pair plus eight frames in which the fight settles; the pair alone
+/// costs <see cref="FireCycle"/> minus eight <see cref="QuietFrame"/>s.
+/// </summary>
+[MemoryDiagnoser]
+public class WorstFrameBenchmarks
+{
+    private StageSimulation _sim = null!;
+    private StageBenchmarks.EverySkill _driver = null!;
+
+    [Params(1, 30)]
+    public int Stage;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _sim = new StageSimulation(Stage + 1000, r =>
+        {
+            r.CURRENT_STAGE = r.HIGHEST_STAGE = Stage;
+            r.AUTO_BATTLE = false;
+            r.PASSIVE_SKILL_UNLOCKED = [true, true, true];
+        }) { Recording = false };
+        _sim.RunUntil(() => QvConst.LiveMobCount >= 30, 60);
+        _driver = _sim.InFrame(() => new GameObject("EverySkill").AddComponent<StageBenchmarks.EverySkill>());
+        _driver.OnRequest = true;
+        _sim.RunSeconds(2);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _sim.Dispose();
+
+    [Benchmark]
+    public void FireCycle()
+    {
+        _driver.Requested = true;
+        _sim.Host.Step(10);
+    }
+
+    [Benchmark]
+    public void QuietFrame() => _sim.Host.Step();
 }

@@ -8,7 +8,7 @@ namespace IdleHero.Game.Content;
 
 /// <summary>
 /// A plain swing around the hero: a short-lived trigger that hurts each monster it touches once with
-/// the swing's damage kind. Stands in for the hero's skill effects until they arrive.
+/// the swing's damage kind, from a pool. Stands in for the hero's skill effects until they arrive.
 /// </summary>
 public static class PlaceholderSlash
 {
@@ -20,9 +20,9 @@ public static class PlaceholderSlash
 
     public static GameObject Swing(Transform hero, int kind)
     {
-        var go = hero.World.Instantiate(Template, hero.Position + hero.Forward * 0.4f + new Vector3(0, 0.6f, 0), hero.Rotation);
+        var go = GameObjectUtil.SpawnRotated(Template, hero.Position + hero.Forward * 0.4f + new Vector3(0, 0.6f, 0), hero.Rotation);
         go.GetComponent<SlashHitBox>()!.kind = kind;
-        go.World!.Destroy(go, Lifetime);
+        GameObjectUtil.Despawn(go, Lifetime);
         return go;
     }
 
@@ -33,6 +33,8 @@ public static class PlaceholderSlash
         c.Radius = Radius;
         c.IsTrigger = true;
         root.AddComponent<SlashHitBox>();
+        // Pooled: a swing does nothing at start-up, and a re-enabled trigger meets every monster afresh.
+        root.AddComponent<RecycleGameObject>();
         var arc = PrimitiveModel.Part(root.Transform, "Arc", PrimitiveShape.Cylinder, Vector3.Zero,
             new Vector3(Radius * 1.6f, 0.05f, Radius * 1.6f), new Color(1f, 0.95f, 0.6f, 0.45f));
         arc.GameObject.Layer = 0;
