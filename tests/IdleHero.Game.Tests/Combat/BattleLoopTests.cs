@@ -127,4 +127,33 @@ public class BattleLoopTests
         Assert.Equal(30, sim.Count(Spawn) - spawnsBefore);
         Assert.True(ui.sprDungeonTimeGauge.FillAmount < 0.8f);
     }
+
+    [Theory]
+    [InlineData("Sprite Skill Frame 2", false, 1, 0)]
+    [InlineData("Sprite Passive Frame 2", false, -1, 1)]
+    [InlineData("Sprite Passive Frame 2", true, -1, 0)]
+    [InlineData("Sprite Skill Auto", false, -1, 0)]
+    public void SkillButtonsFireTheirSlotAndLockedPassivesRefuse(string button, bool unlocked, int usedSlot, int refusals)
+    {
+        using var sim = Stage.Start(1, r =>
+        {
+            Stage.Hunt(1, autoBattle: false, autoSkill: false)(r);
+            r.PASSIVE_SKILL_UNLOCKED = [unlocked, unlocked, unlocked];
+        });
+        sim.RunSeconds(0.3);
+        var ui = sim.Controller;
+        var sfx = sim.World.FindObjectOfType<IdleHero.Game.Menus.ScenePlaySFX>()!;
+        var (ready, voices) = sim.InFrame(() =>
+        {
+            var skill = sim.World.FindObjectsOfType<ScenePlaySkillBasic>().First();
+            string own = skill.Name;
+            skill.Name = button;
+            skill.OnClick();
+            skill.Name = own;
+            return (Enumerable.Range(0, 6).Select(ui.SkillCoolCheck).ToArray(), sfx.audioSrcDefault!.VoiceCount);
+        });
+        Assert.Equal(Enumerable.Range(0, 6).Select(i => i != usedSlot), ready);
+        Assert.Equal(refusals, voices);
+        Assert.Equal(refusals > 0, sim.Shown(QvConst.GetText(1)));
+    }
 }

@@ -30,6 +30,11 @@ internal static class Stage
 
     public static string Text(int id) => QvConst.GetText(id);
 
+    /// <summary>Whether a banner text reached the player: on a label of the scene, or in the log where no banner exists yet.</summary>
+    public static bool Shown(this StageSimulation sim, string text) =>
+        sim.Host.Log.Lines.Any(l => l.Message.Contains(text))
+        || sim.World.FindObjectsOfType<IdleHero.Engine.UI.UiLabel>().Any(l => l.Text.Contains(text));
+
     public static StageEvent? Last(this StageSimulation sim, StageEventKind kind) =>
         sim.Trace.LastOrDefault(e => e.Kind == kind) is { Kind: var k } e && k == kind ? e : null;
 

@@ -1,5 +1,4 @@
 using IdleHero.Engine;
-using IdleHero.Engine.UI;
 using IdleHero.Game.Combat;
 using IdleHero.Game.State;
 using static IdleHero.Game.Combat.StageEventKind;
@@ -121,9 +120,7 @@ public class StageFlowTests
         Assert.Equal(back, sim.Record.CURRENT_STAGE);
         Assert.False(QvConst.PendingNotice);
         string shown = string.Format("[ee1100]{0}", Stage.Text(231).Replace("@", "\n"));
-        bool seen = sim.Host.Log.Lines.Any(l => l.Message.Contains(shown))
-            || sim.World.FindObjectsOfType<UiLabel>().Any(l => l.Text.Contains(shown));
-        Assert.Equal(notice, seen);
+        Assert.Equal(notice, sim.Shown(shown));
     }
 
     [Fact]
