@@ -78,9 +78,8 @@ public class StageBenchmarks
         return path is not null && File.Exists(path) ? File.ReadAllText(path) : null;
     }
 
-    /// <summary>Every frame: keeps the monsters alive, makes every slot ready and fires all seven skills,
-    /// and runs a battle step on top of the routine's own. The last frame's hit volumes have dealt their
-    /// hits by then and are removed, so each frame holds exactly the seven new ones.</summary>
+    /// <summary>Keeps the monsters alive; every frame (or, on request, the next one) makes every slot ready,
+    /// fires all seven skills and runs a battle step on top of the routine's own.</summary>
     internal sealed class EverySkill : Component
     {
         /// <summary>When set, only the frame after a request fires; otherwise every frame does.</summary>
@@ -90,7 +89,6 @@ public class StageBenchmarks
         // Topped up every frame, and small enough to stay a machine-word big integer, as hunting values are.
         private static readonly BigInteger Endless = 2_000_000_000;
         private static readonly BigInteger Low = 1_000_000_000;
-        private MyObjectPool? _slashes;
 
         protected internal override void Update()
         {
@@ -99,9 +97,6 @@ public class StageBenchmarks
             foreach (var unit in ui.dicEnemies.Values)
                 if (unit.monsterObject?.GetComponent<KvtEnemyControl>() is { } e && e.MobHP < Low)
                     e.MobHP = e.MobHPMax = Endless;
-            _slashes ??= GameObjectUtil.GetPool(PlaceholderSlash.Template.GetComponent<RecycleGameObject>()!);
-            foreach (var old in _slashes.instances)
-                if (old.GameObject.ActiveSelf) GameObjectUtil.Despawn(old.GameObject, 0);
             if (OnRequest && !Requested) return;
             Requested = false;
             Array.Clear(ui.cooldownTicksLeft);

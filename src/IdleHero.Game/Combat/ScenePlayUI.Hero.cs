@@ -11,6 +11,7 @@ public sealed partial class ScenePlayUI
     public void SkillNow(int k)
     {
         if (playerTransform is null || k is < 0 or > 6) return;
+        heroAnimator?.SetTrigger(k == 0 ? "Attack" : $"Skill{Math.Min(k, 3)}");
         PlaceholderSlash.Swing(playerTransform, k <= 3 ? k : 4);
         if (k is >= 1 and <= 3) PlusQuestProg(3, 1);
     }

@@ -23,11 +23,13 @@ public class BattleLoopTests
             ui.attackTickCount = 0;
             ui.mobAround = near;
             var ticks = new List<int>();
+            var hero = ui.heroAnimator!;
+            hero.ResetTrigger(QvConst.AnimAttack);
             for (int t = 0; t < 25; t++)
             {
-                int before = sim.World.FindObjectsOfType<SlashHitBox>().Length;
                 ui.AttackStep();
-                if (sim.World.FindObjectsOfType<SlashHitBox>().Length > before) ticks.Add(t);
+                if (hero.IsTriggerSet(QvConst.AnimAttack)) ticks.Add(t);
+                hero.ResetTrigger(QvConst.AnimAttack);
             }
             return ticks;
         });
