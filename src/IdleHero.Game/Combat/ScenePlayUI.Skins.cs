@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using IdleHero.Engine;
+using IdleHero.Engine.Animation;
 using IdleHero.Game.State;
 
 namespace IdleHero.Game.Combat;
@@ -17,16 +18,16 @@ public sealed partial class ScenePlayUI
         PlaceWings(r);
     }
 
-    public void SetPlayerAnim()
-    {
-        int i = Record.Skin_Idx;
-        heroAnimator = (uint)i < (uint)playerAnims.Length ? playerAnims[i] : null;
-    }
+    /// <summary>The animator of the worn body: each skin carries its own; a hero without skins has one of its own.</summary>
+    public void SetPlayerAnim() => heroAnimator = SkinAnimator(Record.Skin_Idx) ?? playerAnims;
+
+    private Animator? SkinAnimator(int index) =>
+        (uint)index < (uint)Skin.Length ? Skin[index]?.GetComponentInChildren<Animator>(includeInactive: true) : null;
 
     /// <summary>The chosen wings on the neck of the worn body, every other pair parked and hidden.</summary>
     private void PlaceWings(QvkCommon r)
     {
-        var neck = (uint)r.Skin_Idx < (uint)WingsPointInNeck.Length ? WingsPointInNeck[r.Skin_Idx] : null;
+        var neck = (uint)r.Skin_Idx < (uint)WingsPointInNeck.Length ? WingsPointInNeck[r.Skin_Idx]?.Transform : null;
         for (int i = 0; i < Wings.Length; i++)
         {
             var wings = Wings[i];
@@ -40,7 +41,7 @@ public sealed partial class ScenePlayUI
             }
             else
             {
-                wings.Transform.SetParent(Wings_Park, worldPositionStays: false);
+                wings.Transform.SetParent(Wings_Park?.Transform, worldPositionStays: false);
                 wings.SetActive(false);
             }
         }
@@ -68,8 +69,10 @@ public sealed partial class ScenePlayUI
     {
         string[] triggers = ["Gangnam", "Dash", "Attack", "Skill1", "Skill2", "Skill3", "HipHop"];
         string trigger = triggers[World.Random.Range(0, triggers.Length)];
-        foreach (var anim in playerAnims)
-            anim?.SetTrigger(trigger);
+        for (int i = 0; i < Skin.Length; i++)
+            SkinAnimator(i)?.SetTrigger(trigger);
+        if (Skin.Length == 0)
+            playerAnims?.SetTrigger(trigger);
     }
 
     public void TestChangeWings()

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using IdleHero.Game.Menus;
 using IdleHero.Game.State;
 
 namespace IdleHero.Game.Combat;
@@ -62,6 +63,9 @@ public sealed partial class ScenePlayUI
         r.DIASPT = SaturatingAdd(r.DIASPT, n);
         if (lblDia is not null) lblDia.Text = r.DIA.ToString("N0", Numbers);
     }
+
+    /// <summary>The upgrade panel's rows, refreshed by the panel itself.</summary>
+    partial void CheckUpgradePartUI();
 
     private static int SaturatingAdd(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
 

@@ -1,3 +1,4 @@
+using IdleHero.Game.Menus;
 using IdleHero.Game.State;
 
 namespace IdleHero.Game.Combat;
