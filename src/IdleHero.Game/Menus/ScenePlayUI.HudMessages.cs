@@ -11,6 +11,7 @@ namespace IdleHero.Game.Combat;
 public sealed partial class ScenePlayUI
 {
     public const float BannerFlipSeconds = 0.25f;
+    public const int DefaultHudFontSize = 28;
 
     /// <summary>Shows the one-line banner; a newer message replaces an older one at once and stays 1.25 s.</summary>
     public void ShowNotification(string text)
@@ -84,10 +85,11 @@ public sealed partial class ScenePlayUI
         var go = GameObjectUtil.Spawn(goHudText, hero);
         if (go.GetComponentInChildren<UiLabel>() is { } label)
         {
-            if (fontSize is { } size) label.FontSize = size;
+            // A reused label starts from the template's size, as a fresh one would.
+            label.FontSize = fontSize ?? DefaultHudFontSize;
             label.Text = text;
         }
-        if (go.GetComponent<UIHudKvt>() is { } hud)
+        if (go.GetComponentInChildren<UIHudKvt>() is { } hud)
         {
             hud.targetPos = point ?? hero + (offset ?? Vector3.Zero);
             // A label handed out again by the pool is placed anew; a fresh one is placed at its start.
