@@ -37,6 +37,7 @@ public sealed class EffectAutoDisable : DeactivateAfterDelay
 
 /// <summary>Removes its object through the pool a while after it first wakes. The removal is asked for
 /// once per instance, so it belongs on plain (not pooled) templates.</summary>
+[OncePerInstance]
 public sealed class EffectAutoHide : Component
 {
     public float delay = 2f;

@@ -25,6 +25,7 @@ public sealed class ActualFractureMe : Component
 }
 
 /// <summary>Removes its object a fixed time after it first wakes; never on a pooled template.</summary>
+[OncePerInstance]
 public sealed class DestroyMeUtil : Component
 {
     public float Delay = 1f;
@@ -33,6 +34,7 @@ public sealed class DestroyMeUtil : Component
 }
 
 /// <summary>Removes its object one second after it first wakes; never on a pooled template.</summary>
+[OncePerInstance]
 public sealed class FaceCamera_Late : Component
 {
     protected override void Awake() => GameObjectUtil.Despawn(GameObject, 1f);

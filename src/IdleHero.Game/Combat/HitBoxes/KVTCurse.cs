@@ -56,12 +56,14 @@ public sealed class KVTCurse : CursePulse
 }
 
 /// <summary>The same pulse from its first wake, without a target.</summary>
+[OncePerInstance]
 public sealed class KVTCurseBeam : CursePulse
 {
     protected override void Awake() => StartCoroutine(Pulse(null));
 }
 
 /// <summary>The same pulse from its first wake, without a target.</summary>
+[OncePerInstance]
 public sealed class KVTCursePoison : CursePulse
 {
     protected override void Awake() => StartCoroutine(Pulse(null));

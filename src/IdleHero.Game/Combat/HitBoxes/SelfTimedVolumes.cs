@@ -7,6 +7,7 @@ namespace IdleHero.Game.Combat;
 /// A volume that schedules its own removal when its object first becomes active (wakes). The schedule is
 /// made once per instance, so templates carrying one are never pooled.
 /// </summary>
+[OncePerInstance]
 public abstract class SelfTimedHitBox : SkillHitBox
 {
     protected abstract float LifeTime { get; }

@@ -9,6 +9,7 @@ namespace IdleHero.Game.Combat;
 /// spawner stands at that moment (it rides on the hero); then it removes itself. The schedule runs
 /// once per instance, so its template is never pooled.
 /// </summary>
+[OncePerInstance]
 public class SkillAreaLightning : Component
 {
     public GameObject? goAreaLightningDmg;

@@ -7,6 +7,7 @@ namespace IdleHero.Game.Combat;
 
 /// <summary>The time bomb: 1.5 s after it first wakes it bangs, leaves its explosion a little above
 /// itself and removes itself. Once per instance, so its template is never pooled.</summary>
+[OncePerInstance]
 public sealed class SkillBombObj : Component
 {
     public GameObject? goBombExplosion;

@@ -6,6 +6,7 @@ using IdleHero.Game.State;
 namespace IdleHero.Game.Combat;
 
 /// <summary>A 2D diamond: hops out with a random velocity, and once it has landed flies to its target.</summary>
+[OncePerInstance]
 public sealed class Diamond : Component, ICollisionEnter2D
 {
     public Vector2 horizonal = new(-0.25f, 0.25f);

@@ -9,6 +9,7 @@ namespace IdleHero.Game.Combat;
 /// Chest gold: once the hero's melee sensor touches it, it homes in on the collector, turning at most
 /// <see cref="turnRate"/> radians a second and flying level. With a pet it heads for the hero at once.
 /// </summary>
+[OncePerInstance]
 public sealed class DropChestLootFollow : Component
 {
     public Transform? Target;

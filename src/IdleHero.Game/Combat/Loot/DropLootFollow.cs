@@ -28,6 +28,7 @@ public sealed class DropLootFollow : Component
 }
 
 /// <summary>Tumbles its loot one degree per frame on each axis from a random start.</summary>
+[OncePerInstance]
 public sealed class DropLootRotation : Component
 {
     public Vector3 angles;

@@ -7,6 +7,7 @@ namespace IdleHero.Game.Combat;
 /// faster every 30 frames. The wait is drawn once per instance and the speed is never reset, so coin
 /// templates are never pooled.
 /// </summary>
+[OncePerInstance]
 public sealed class DropLootFollowNeo : Component
 {
     public Transform? Target;

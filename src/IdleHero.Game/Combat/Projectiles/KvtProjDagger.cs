@@ -7,6 +7,7 @@ namespace IdleHero.Game.Combat;
 
 /// <summary>A piercing dagger that grows while it flies and removes itself after its life time.
 /// Both routines start once per instance, so its template is never pooled.</summary>
+[OncePerInstance]
 public sealed class KvtProjDagger : SkillHitBox
 {
     private readonly float maxScale = 2f;

@@ -5,6 +5,7 @@ namespace IdleHero.Game.Combat;
 
 /// <summary>A monster's projectile shell: carries its effect and ends at the level's boundary. It
 /// hurts nobody (the hero has no hit points). The effect child is made once per instance.</summary>
+[OncePerInstance]
 public sealed class KvtProjectileControl : Component
 {
     public GameObject? projectile_fx_prefab;
