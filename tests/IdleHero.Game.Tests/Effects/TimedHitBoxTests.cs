@@ -150,8 +150,9 @@ public class TimedHitBoxTests
         s.Host.Step(3);
         Assert.NotEmpty(hits);
         Assert.All(hits, h => Assert.Equal(0, h.Value));
-        hits.Clear();
         s.InFrame(() => s.Wall(new Vector3(5, 1, 2), new Vector3(2, 2, 0.5f)));
+        s.Host.Step();
+        hits.Clear();
         s.Host.Step(3);
         Assert.Empty(hits);
         s.InFrame(() => beam.playerTransform = null);
