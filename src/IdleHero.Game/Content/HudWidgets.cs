@@ -58,6 +58,7 @@ public static partial class HudWidgets
         ui.lblUsername = tree.Get<UiLabel>("Label Username");
         ui.lblUsername.Markup = false;
         ui.sprCharFlag = tree.Get<UiSprite>("Sprite CharFlag");
+        ui.lblUserBattlePower = tree.Get<UiLabel>("Label UserBattlePower");
         ui.lblGold = tree.Get<UiLabel>("Label Gold");
         ui.lblDia = tree.Get<UiLabel>("Label Dia");
         ui.lblStageNo = tree.Get<UiLabel>("Label StageNo");
@@ -82,14 +83,15 @@ public static partial class HudWidgets
     }
 
     private static void Profile(UiBuilder b) => b
-        .Sprite("Sprite ProfileBack", "ui_panel", new(-205, 662), new(300, 104), Dark)
-        .Sprite("Sprite CharFlag", "flag_us", new(-322, 690), new(48, 32), depth: 1)
-        .Label("Label Lv", "Lv", new(-282, 688), 20, new Color(1f, 0.85f, 0.3f), depth: 1)
-        .Label("Label CharLv", "1", new(-266, 690), 30, new Color(1f, 0.9f, 0.35f), UiTextAlign.Left, depth: 1, pivot: UiPivot.Left)
-        .Label("Label Username", "", new(-200, 690), 22, align: UiTextAlign.Left, depth: 1, pivot: UiPivot.Left)
-        .Sprite("Sprite CharXP Back", "ui_bar_back", new(-205, 642), new(284, 24), new Color(0.1f, 0.1f, 0.15f), depth: 1)
-        .Sprite("Sprite CharXP", "ui_bar_fill", new(-205, 642), new(280, 20), new Color(0.35f, 0.8f, 1f), 0f, FillMode.Horizontal, depth: 2)
-        .Label("Label CharXP", "0.0%", new(-205, 642), 17, depth: 3);
+        .Sprite("Sprite ProfileBack", "ui_panel", new(-205, 655), new(300, 124), Dark)
+        .Sprite("Sprite CharFlag", "flag_us", new(-322, 693), new(48, 32), depth: 1)
+        .Label("Label Lv", "Lv", new(-282, 691), 20, new Color(1f, 0.85f, 0.3f), depth: 1)
+        .Label("Label CharLv", "1", new(-266, 693), 30, new Color(1f, 0.9f, 0.35f), UiTextAlign.Left, depth: 1, pivot: UiPivot.Left)
+        .Label("Label Username", "", new(-200, 693), 22, align: UiTextAlign.Left, depth: 1, pivot: UiPivot.Left)
+        .Sprite("Sprite CharXP Back", "ui_bar_back", new(-205, 655), new(284, 24), new Color(0.1f, 0.1f, 0.15f), depth: 1)
+        .Sprite("Sprite CharXP", "ui_bar_fill", new(-205, 655), new(280, 20), new Color(0.35f, 0.8f, 1f), 0f, FillMode.Horizontal, depth: 2)
+        .Label("Label CharXP", "0.0%", new(-205, 655), 17, depth: 3)
+        .Label("Label UserBattlePower", "", new(-345, 617), 20, align: UiTextAlign.Left, depth: 1, pivot: UiPivot.Left);
 
     private static void Currency(UiBuilder b) => b
         .Sprite("Sprite CurrencyBack", "ui_panel", new(245, 669), new(230, 90), Dark)
