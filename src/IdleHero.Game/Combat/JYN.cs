@@ -45,6 +45,9 @@ public sealed partial class JYN : Singleton<JYN>
     public GameObject[] goFX_Nova = [];
     public Vector3 novaPos = new(0f, 0f, -10f);
 
+    /// <summary>A scene that set no templates gets the authored ones, so the fight always shows and hits.</summary>
+    protected override void Awake() => Content.EffectTemplates.RegisterDefaults(this);
+
     /// <summary>Colours of the floating damage text by <see cref="QvConst.COLOR"/>.</summary>
     public static Color? FloatingTextColor(int colour) => (QvConst.COLOR)colour switch
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using IdleHero.Engine;
 using IdleHero.Game.Combat;
+using IdleHero.Game.State;
 
 namespace IdleHero.Game.Content;
 
@@ -39,7 +40,20 @@ public static partial class EffectTemplates
         jyn.goFX_Nova = s.Novas;
         jyn.goFXHit = [s.Spark];
         jyn.goFXHit_Critical = [s.CriticalSpark];
-        jyn.shootLocators = HeroTemplates.ShootLocators(hero);
+        var locators = HeroTemplates.ShootLocators(hero);
+        jyn.shootLocators = locators.Length > 0 ? locators : HeroTemplates.AddShootLocators(hero);
+    }
+
+    /// <summary>
+    /// Gives a controller that the scene left without templates the authored ones, on the scene's hero
+    /// (tagged "Player") with a loot collector of its own when it has none.
+    /// </summary>
+    public static void RegisterDefaults(JYN jyn)
+    {
+        if (jyn.floatingTextTemplate is not null || jyn.World.FindWithTag(QvConst.TagPlayer) is not { } hero)
+            return;
+        var collector = jyn.World.FindWithTag(QvConst.TagDropLootCollector) ?? AddLootCollector(hero);
+        Register(jyn, hero, collector, jyn.panelTopMost);
     }
 
     private static EffectSet BuildSet() => new(

@@ -77,11 +77,21 @@ public static class HeroTemplates
         var range = Child(indicators.GameObject, Game.State.QvConst.RangeIndicatorName);
         Ring(range, "Ring", 1.6f, 0.05f, new Color(1f, 1f, 1f, 0.35f), 0.04f, 40);
 
-        for (int i = 0; i < ShootAngles.Length; i++)
-            Child(hero, ShootLocatorPrefix + i, new Vector3(0f, 0.7f, 0f)).Transform.LocalEulerAngles = new Vector3(0f, ShootAngles[i], 0f);
-
+        AddShootLocators(hero);
         var collector = EffectTemplates.AddLootCollector(hero);
         return new HeroLooks(hero, skins, wings, necks, park, trailLegend, legend, trailFast, fast, shield, shieldFx, disc, indicators, collector);
+    }
+
+    /// <summary>The fan of directions the fan axes fly along, as children of the hero.</summary>
+    public static Transform[] AddShootLocators(GameObject hero)
+    {
+        var locators = new Transform[ShootAngles.Length];
+        for (int i = 0; i < ShootAngles.Length; i++)
+        {
+            locators[i] = Child(hero, ShootLocatorPrefix + i, new Vector3(0f, 0.7f, 0f)).Transform;
+            locators[i].LocalEulerAngles = new Vector3(0f, ShootAngles[i], 0f);
+        }
+        return locators;
     }
 
     /// <summary>The hero's fan of shoot locators, in their order.</summary>

@@ -47,6 +47,7 @@ public static partial class HudWidgets
             .Panel("Panel TopMost", depth: 200));
         Bind(ui, tree);
         ui.goHudText = HudTextTemplate;
+        AddInterfaceCamera(uiRoot.GameObject.Scene!);
         return tree.Object("Panel TopMost");
     }
 

@@ -17,7 +17,11 @@ public sealed partial class ScenePlayUI
     public void ShowNotification(string text)
     {
         if (goNotification is null)
+        {
+            // A scene without the banner still tells its messages somewhere.
+            World.Log.Info("notification: " + text);
             return;
+        }
         var t = goNotification.Transform;
         if (hideNotificationRoutine is not null)
         {
@@ -92,8 +96,6 @@ public sealed partial class ScenePlayUI
         if (go.GetComponentInChildren<UIHudKvt>() is { } hud)
         {
             hud.targetPos = point ?? hero + (offset ?? Vector3.Zero);
-            // A label handed out again by the pool is placed anew; a fresh one is placed at its start.
-            hud.PlaceOverTarget();
         }
     }
 

@@ -71,6 +71,7 @@ public class HudTextTests
         var first = s.InFrame(() => { s.Ui.ShowHudTextCrit("1", new Vector3(-5, 0, 0), 20); return s.Live("HudText").Single(); });
         s.Host.Step(2);
         var firstPlace = first.Transform.GetChild(0).LocalPosition;
+        Assert.NotEqual(Vector3.Zero, firstPlace);
         s.Host.RunSeconds(1.2);
         Assert.Empty(s.Live("HudText"));
         var second = s.InFrame(() => { s.Ui.ShowHudTextCrit("2", new Vector3(5, 0, 0), 20); return s.Live("HudText").Single(); });
@@ -78,6 +79,7 @@ public class HudTextTests
         var label = second.GetComponentInChildren<Engine.UI.UiLabel>()!;
         Assert.Equal(QvConst.CritColors[1] + "2", label.Text);
         Assert.Equal(34, label.FontSize);
-        Assert.True(second.Transform.GetChild(0).LocalPosition.X > firstPlace.X + 50, "placed to the right, over its new point");
+        s.Host.Step(); // placed in its first frame of each use
+        Assert.True(second.Transform.GetChild(0).LocalPosition.X > firstPlace.X + 50, $"placed to the right, over its new point: {firstPlace} then {second.Transform.GetChild(0).LocalPosition}");
     }
 }

@@ -1,27 +1,8 @@
 using System.Numerics;
 using IdleHero.Engine;
-using IdleHero.Engine.Effects;
 using IdleHero.Engine.UI;
 
 namespace IdleHero.Game.Combat;
-
-/// <summary>Puts its widget over a world point once; the point does not follow anything afterwards.</summary>
-public sealed class UIHudKvt : Component
-{
-    public Vector3 targetPos;
-    public Camera? gameCamera;
-
-    protected override void Start() => PlaceOverTarget();
-
-    public void PlaceOverTarget()
-    {
-        var camera = gameCamera ?? Camera.Main(World);
-        var project = UiSystem.Of(World)?.WorldToInterface;
-        Vector2? screen = project is not null ? project(targetPos) : camera is not null ? UiFollowTarget.ThroughCamera(camera, targetPos) : null;
-        if (screen is { } p)
-            UiFollowTarget.PlaceAt(Transform, p);
-    }
-}
 
 /// <summary>Lifts and fades a floating label from its start at every use.</summary>
 public sealed class HudLabelRise : Component
