@@ -35,6 +35,7 @@ public sealed partial class ScenePlayUI
     {
         if (lutEffect is null)
         {
+            MainCamObj ??= Camera.Main(World)?.GameObject;
             if (MainCamObj is null) return null;
             lutEffect = MainCamObj.GetComponent<ColorGrading>() ?? MainCamObj.AddComponent<ColorGrading>();
         }
@@ -95,7 +96,7 @@ public sealed partial class ScenePlayUI
 
     public IEnumerator ZoomAuto()
     {
-        var cam = MainCam;
+        var cam = MainCam ??= Camera.Main(World);
         if (cam is null) yield break;
         while (cam.OrthographicSize > 4f)
         {

@@ -30,9 +30,9 @@ public static partial class EffectTemplates
     {
         var root = Root("Coin");
         root.AddComponent<DropLootFollowNeo>();
-        var face = Child(root, "Face", new Vector3(0f, 0.35f, 0f));
-        Shape(face, "Disc", PrimitiveShape.Cylinder, Vector3.Zero, new(0.42f, 0.06f, 0.42f), new Color(1f, 0.8f, 0.15f), new Vector3(90f, 0f, 0f));
-        Shape(face, "Rim", PrimitiveShape.Cylinder, Vector3.Zero, new(0.3f, 0.07f, 0.3f), new Color(1f, 0.93f, 0.45f), new Vector3(90f, 0f, 0f));
+        var face = Child(root, "Face", new Vector3(0f, 0.45f, 0f));
+        Shape(face, "Disc", PrimitiveShape.Cylinder, Vector3.Zero, new(0.7f, 0.08f, 0.7f), new Color(1f, 0.78f, 0.1f), new Vector3(90f, 0f, 0f));
+        Shape(face, "Rim", PrimitiveShape.Cylinder, Vector3.Zero, new(0.5f, 0.1f, 0.5f), new Color(1f, 0.95f, 0.5f), new Vector3(90f, 0f, 0f));
         face.AddComponent<DropLootRotation>();
         var pickup = Child(root, QvConst.CoinObjectName, new Vector3(0f, 0.35f, 0f));
         pickup.AddComponent<DropLootDestroy>();
@@ -86,8 +86,9 @@ public static partial class EffectTemplates
     {
         var root = Root("Boss Appear", pooledLife: 1.8f);
         var column = Child(root, "Column");
-        Shape(column, "Beam", PrimitiveShape.Cylinder, new(0f, 4f, 0f), new(1.6f, 4f, 1.6f), new Color(0.9f, 0.1f, 0.15f, 0.45f));
-        Shape(column, "Core", PrimitiveShape.Cylinder, new(0f, 4f, 0f), new(0.6f, 4f, 0.6f), new Color(1f, 0.6f, 0.5f, 0.7f));
+        Shape(column, "Core", PrimitiveShape.Cylinder, new(0f, 4f, 0f), new(0.5f, 4f, 0.5f), new Color(1f, 0.45f, 0.4f));
+        for (int i = 0; i < 4; i++)
+            Ring(column, $"Band {i}", 1.2f, 0.15f, new Color(0.95f, 0.15f, 0.2f), 1f + i * 1.8f);
         Ring(column, "Base", 1.6f, 0.25f, new Color(1f, 0.2f, 0.2f), 0.05f);
         var bloom = column.AddComponent<EffectBloom>();
         bloom.fromScale = new Vector3(0.2f, 1f, 0.2f);

@@ -75,9 +75,9 @@ public static partial class EffectTemplates
         blast.AddComponent<SkillBombExplosion>();
         Trigger(blast, 3f, new Vector3(0f, 0.5f, 0f));
         var ball = Child(blast, "Fireball");
-        Shape(ball, "Core", PrimitiveShape.Sphere, Vector3.Zero, new(1f), new Color(1f, 0.55f, 0.1f, 0.85f));
-        Shape(ball, "Halo", PrimitiveShape.Sphere, Vector3.Zero, new(1.4f), new Color(1f, 0.25f, 0.05f, 0.35f));
-        Bloom(ball, 0.4f, 4.5f, 0.45f, 0.3f);
+        Shape(ball, "Core", PrimitiveShape.Sphere, Vector3.Zero, new(1f), new Color(1f, 0.55f, 0.1f));
+        Ring(ball, "Shock", 0.9f, 0.12f, new Color(1f, 0.3f, 0.05f), 0f);
+        Bloom(ball, 0.4f, 3.2f, 0.45f, 0.3f);
         Particles(blast, "Debris", new Color(1f, 0.7f, 0.2f), new Color(0.3f, 0.1f, 0.05f, 0f), 50, 0f, new(4f, 9f), new(0.15f, 0.35f),
             new(0.3f, 0.5f), radius: 0.6f, gravity: 1f);
 
@@ -104,9 +104,9 @@ public static partial class EffectTemplates
         box.Size = new Vector3(1.6f, 1.6f, 3f);
         box.Center = new Vector3(0f, 0.8f, 0.5f);
         var streak = Child(root, "Streak", new Vector3(0f, 0.9f, -0.8f));
-        Shape(streak, "Core", PrimitiveShape.Cube, Vector3.Zero, new(0.25f, 0.25f, 3f), new Color(0.6f, 0.95f, 1f, 0.8f));
-        Shape(streak, "Left", PrimitiveShape.Cube, new(-0.45f, -0.3f, -0.3f), new(0.08f, 0.08f, 2.2f), new Color(0.4f, 0.8f, 1f, 0.6f));
-        Shape(streak, "Right", PrimitiveShape.Cube, new(0.45f, 0.2f, -0.3f), new(0.08f, 0.08f, 2.2f), new Color(0.4f, 0.8f, 1f, 0.6f));
+        Shape(streak, "Core", PrimitiveShape.Cube, Vector3.Zero, new(0.2f, 0.2f, 3f), new Color(0.7f, 0.97f, 1f));
+        Shape(streak, "Left", PrimitiveShape.Cube, new(-0.45f, -0.3f, -0.3f), new(0.08f, 0.08f, 2.2f), new Color(0.45f, 0.85f, 1f));
+        Shape(streak, "Right", PrimitiveShape.Cube, new(0.45f, 0.2f, -0.3f), new(0.08f, 0.08f, 2.2f), new Color(0.45f, 0.85f, 1f));
         var bloom = streak.AddComponent<EffectBloom>();
         bloom.fromScale = new Vector3(1f, 1f, 0.3f);
         bloom.toScale = new Vector3(0.6f, 0.6f, 1.2f);
@@ -126,7 +126,7 @@ public static partial class EffectTemplates
         {
             float a = i * 2.1f;
             Shape(bolt, $"Bolt {i}", PrimitiveShape.Cylinder, new(MathF.Sin(a) * 1.2f, 3f, MathF.Cos(a) * 1.2f), new(0.12f, 3f, 0.12f),
-                new Color(1f, 1f, 0.6f, 0.9f), new Vector3(8f * (i - 1), 0f, 6f));
+                new Color(1f, 1f, 0.65f), new Vector3(8f * (i - 1), 0f, 6f));
         }
         Ring(bolt, "Scorch", 2.2f, 0.25f, new Color(1f, 0.95f, 0.4f), 0.08f);
         Bloom(bolt, 1.3f, 0.9f, 0.5f, 0.2f);
@@ -136,7 +136,10 @@ public static partial class EffectTemplates
         var spawner = Root("Area Lightning");
         spawner.AddComponent<SkillAreaLightning>().goAreaLightningDmg = strike;
         var cloud = Child(spawner, "Charge", new Vector3(0f, 3.2f, 0f));
-        Shape(cloud, "Cloud", PrimitiveShape.Sphere, Vector3.Zero, new(2.2f, 0.5f, 2.2f), new Color(0.35f, 0.4f, 0.6f, 0.6f));
+        Ring(cloud, "Halo", 1.1f, 0.12f, new Color(1f, 1f, 0.6f, 0.9f), 0f, 24);
+        Ring(cloud, "Core", 0.6f, 0.08f, new Color(0.7f, 0.85f, 1f, 0.9f), 0f, 16);
+        Particles(cloud, "Static", new Color(1f, 1f, 0.7f), new Color(0.5f, 0.7f, 1f, 0f), 0, 30f, new(0.5f, 1.5f), new(0.05f, 0.12f),
+            new(0.2f, 0.4f), radius: 1f, loop: true);
         var spin = Bloom(cloud, 0.6f, 1.3f, 2f, 0.85f);
         spin.spin = new Vector3(0f, 90f, 0f);
         return spawner;
@@ -150,7 +153,7 @@ public static partial class EffectTemplates
         Trigger(root, 3.5f, new Vector3(0f, 0.5f, 0f));
         var ball = Child(root, "Ball");
         Shape(ball, "Rock", PrimitiveShape.Sphere, Vector3.Zero, new(1.1f), new Color(0.9f, 0.3f, 0.08f));
-        Shape(ball, "Flame", PrimitiveShape.Sphere, new(0f, 0.5f, 0f), new(1.4f, 1.8f, 1.4f), new Color(1f, 0.6f, 0.1f, 0.45f));
+        Shape(ball, "Flame", PrimitiveShape.Sphere, new(0f, 0.55f, 0f), new(0.8f, 1.2f, 0.8f), new Color(1f, 0.7f, 0.15f));
         var fall = ball.AddComponent<EffectBloom>();
         fall.fromPosition = new Vector3(-3f, 9f, -2f);
         fall.toPosition = new Vector3(0f, 0.4f, 0f);

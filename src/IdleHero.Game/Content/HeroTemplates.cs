@@ -66,8 +66,11 @@ public static class HeroTemplates
         shield.SetActive(false);
 
         var disc = Child(hero, "Lv250 Ground Disc", new Vector3(0f, 0.03f, 0f));
-        Shape(disc, "Disc", PrimitiveShape.Cylinder, Vector3.Zero, new(3.4f, 0.02f, 3.4f), new Color(0.25f, 0.55f, 1f, 0.35f));
-        Ring(disc, "Edge", 1.7f, 0.08f, new Color(0.5f, 0.8f, 1f, 0.9f), 0.03f);
+        Ring(disc, "Edge", 1.7f, 0.1f, new Color(0.5f, 0.8f, 1f, 0.9f), 0.03f);
+        Ring(disc, "Inner", 1.2f, 0.06f, new Color(0.6f, 0.9f, 1f, 0.7f), 0.03f, 24);
+        for (int i = 0; i < 6; i++)
+            Shape(disc, $"Rune {i}", PrimitiveShape.Cube, new(MathF.Sin(i * MathF.PI / 3) * 1.45f, 0.03f, MathF.Cos(i * MathF.PI / 3) * 1.45f),
+                new(0.18f, 0.02f, 0.18f), new Color(0.6f, 0.9f, 1f), new Vector3(0f, i * 60f + 45f, 0f));
         var turn = disc.AddComponent<EffectBloom>();
         turn.spin = new Vector3(0f, 40f, 0f);
         turn.fadeFrom = 1f;
@@ -161,5 +164,29 @@ public sealed record HeroLooks(
         ui.goLv99Jangpan = GroundDisc;
         if (Hero.GetComponent<PlayerMovement>() is { } movement)
             movement.splats = RangeIndicators;
+    }
+}
+
+/// <summary>The hero's side of the play scene, put in by the scene builder once the controller is made.</summary>
+public static class HeroScenePieces
+{
+    /// <summary>
+    /// Dresses the controller's hero, binds the effect templates, builds the heads-up display under
+    /// <paramref name="uiRoot"/> and lets <paramref name="camera"/> follow the hero. The hero object
+    /// must not carry a figure of its own: the skins are its figures.
+    /// </summary>
+    public static HeroLooks Install(ScenePlayUI ui, Camera camera, Transform uiRoot)
+    {
+        var hero = ui.player ?? throw new InvalidOperationException("The controller has no hero.");
+        var looks = HeroTemplates.BuildLooks(hero);
+        looks.BindTo(ui);
+        ui.MainCamObj = camera.GameObject;
+        ui.MainCam = camera;
+        var top = HudWidgets.Build(ui, uiRoot);
+        var jyn = hero.Scene!.RootObjects.Select(o => o.GetComponent<JYN>()).FirstOrDefault(j => j is not null);
+        if (jyn is not null)
+            EffectTemplates.Register(jyn, hero, looks.LootCollector, top);
+        HeroTemplates.AddCameraFollow(camera, hero.Transform);
+        return looks;
     }
 }

@@ -33,7 +33,7 @@ public static partial class HudWidgets
             .Panel("Panel HUD", depth: 20, children: p => p
                 .Group("Profile", new(0, 0), children: Profile)
                 .Group("Currency", new(0, 0), children: Currency)
-                .Sprite("Sprite StageInfo", "ui_panel", new(-290, 585), new(130, 62), Dark, children: s => s
+                .Sprite("Sprite StageInfo", "ui_panel", new(-292, 545), new(126, 62), Dark, children: s => s
                     .Label("Label StageNo", "", Vector2.Zero, 22, depth: 1)
                     .Sprite("NButton 8", "ui_dot", new(56, 24), new(18, 18), BadgeRed, depth: 2, active: false))
                 .Group("Side Buttons", new(0, 0), children: Side)
@@ -85,9 +85,9 @@ public static partial class HudWidgets
 
     private static void Profile(UiBuilder b) => b
         .Sprite("Sprite ProfileBack", "ui_panel", new(-205, 655), new(300, 124), Dark)
-        .Sprite("Sprite CharFlag", "flag_us", new(-322, 693), new(48, 32), depth: 1)
-        .Label("Label Lv", "Lv", new(-282, 691), 20, new Color(1f, 0.85f, 0.3f), depth: 1)
-        .Label("Label CharLv", "1", new(-266, 693), 30, new Color(1f, 0.9f, 0.35f), UiTextAlign.Left, depth: 1, pivot: UiPivot.Left)
+        .Sprite("Sprite CharFlag", "flag_us", new(-330, 693), new(40, 28), depth: 1)
+        .Label("Label Lv", "Lv", new(-286, 691), 20, new Color(1f, 0.85f, 0.3f), depth: 1)
+        .Label("Label CharLv", "1", new(-270, 693), 30, new Color(1f, 0.9f, 0.35f), UiTextAlign.Left, depth: 1, pivot: UiPivot.Left)
         .Label("Label Username", "", new(-200, 693), 22, align: UiTextAlign.Left, depth: 1, pivot: UiPivot.Left)
         .Sprite("Sprite CharXP Back", "ui_bar_back", new(-205, 655), new(284, 24), new Color(0.1f, 0.1f, 0.15f), depth: 1)
         .Sprite("Sprite CharXP", "ui_bar_fill", new(-205, 655), new(280, 20), new Color(0.35f, 0.8f, 1f), 0f, FillMode.Horizontal, depth: 2)

@@ -7,8 +7,9 @@ namespace IdleHero.Game.Combat;
 
 /// <summary>
 /// The look of an effect over its short life, replayed from the start at every activation: it grows
-/// from one scale to another, moves between two local points, spins, and fades its shapes and lines
-/// out toward the end. Computed each frame from the time since activation, so reuse costs nothing.
+/// from one scale to another, moves between two local points, spins, and toward the end fades its
+/// lines and shrinks away (solid shapes shrink rather than fade: the 3D pass draws them opaque).
+/// Computed each frame from the time since activation, so reuse costs nothing.
 /// </summary>
 public sealed class EffectBloom : Component
 {
@@ -21,18 +22,15 @@ public sealed class EffectBloom : Component
     /// <summary>Share of the life after which the fade starts; 1 never fades.</summary>
     public float fadeFrom = 0.5f;
 
-    private ShapeRenderer[] shapes = [];
     private LineRenderer[] lines = [];
-    private float[] shapeAlpha = [];
     private Color[] lineColor = [];
+    private bool hasShapes;
     private float elapsed;
 
     protected override void Awake()
     {
-        shapes = GetComponentsInChildren<ShapeRenderer>(true);
+        hasShapes = GetComponentsInChildren<ShapeRenderer>(true).Length > 0;
         lines = GetComponentsInChildren<LineRenderer>(true);
-        shapeAlpha = new float[shapes.Length];
-        for (int i = 0; i < shapes.Length; i++) shapeAlpha[i] = shapes[i].Alpha;
         lineColor = new Color[lines.Length];
         for (int i = 0; i < lines.Length; i++) lineColor[i] = lines[i].Color;
     }
@@ -54,11 +52,11 @@ public sealed class EffectBloom : Component
     private void Apply(float t)
     {
         float eased = 1f - (1f - t) * (1f - t);
-        Transform.LocalScale = Vector3.Lerp(fromScale, toScale, eased);
+        float keep = fadeFrom >= 1f || t <= fadeFrom ? 1f : 1f - (t - fadeFrom) / (1f - fadeFrom);
+        var scale = Vector3.Lerp(fromScale, toScale, eased);
+        Transform.LocalScale = hasShapes ? scale * (0.15f + 0.85f * keep) : scale;
         if (fromPosition != toPosition)
             Transform.LocalPosition = Vector3.Lerp(fromPosition, toPosition, t);
-        float keep = fadeFrom >= 1f || t <= fadeFrom ? 1f : 1f - (t - fadeFrom) / (1f - fadeFrom);
-        for (int i = 0; i < shapes.Length; i++) shapes[i].Alpha = shapeAlpha[i] * keep;
         for (int i = 0; i < lines.Length; i++) lines[i].Color = lineColor[i].WithAlpha(lineColor[i].A * keep);
     }
 }
