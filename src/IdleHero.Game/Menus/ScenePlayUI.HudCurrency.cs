@@ -20,7 +20,7 @@ public sealed partial class ScenePlayUI
         }
         // The rows show the balance from before this change.
         if (QvConst.UpgradePanelOpen)
-            CheckUpgradePartUI();
+            RefreshUpgradeRows();
         string text = XXLUnitQv.FormatLocaleLong(amount, r.USER_LOCALE);
         if (notify)
             ShowNotification(string.Format(Numbers, "{0} +{1}", QvConst.GetText(128), text));
@@ -64,8 +64,8 @@ public sealed partial class ScenePlayUI
         if (lblDia is not null) lblDia.Text = r.DIA.ToString("N0", Numbers);
     }
 
-    /// <summary>The upgrade panel's rows, refreshed by the panel itself.</summary>
-    partial void CheckUpgradePartUI();
+    /// <summary>The upgrade panel's rows, refreshed by the panel itself (its own refresh operation).</summary>
+    partial void RefreshUpgradeRows();
 
     private static int SaturatingAdd(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
 
