@@ -82,3 +82,28 @@ public class MovementTests
         Assert.Single(s.Live(Game.State.QvConst.RangeIndicatorName));
     }
 }
+
+public class CameraFollowTests
+{
+    [Fact]
+    public void The_camera_closes_a_tenth_of_the_way_to_its_place_every_physics_step()
+    {
+        using var s = HeroScene.Create();
+        var follow = s.InFrame(() =>
+        {
+            var f = s.Camera.GameObject.AddComponent<CameraFollow>();
+            f.target = s.Hero.Transform;
+            f.offset = new Vector3(0, 10, -10);
+            s.Camera.Transform.Position = new Vector3(0, 10, -10);
+            return f;
+        });
+        s.InFrame(() => s.Hero.Transform.Position = new Vector3(4, 0, 0));
+        var before = s.Camera.Transform.Position;
+        s.Host.Step(); // one frame of 1/30 s holds one or two physics steps of 0.02 s
+        float moved = s.Camera.Transform.Position.X - before.X;
+        Assert.True(Math.Abs(moved - 0.4f) < 1e-3f || Math.Abs(moved - (4f - 3.6f * 0.9f)) < 1e-3f, $"moved {moved}");
+        s.Host.RunSeconds(5);
+        Assert.Equal(4f, s.Camera.Transform.Position.X, 2);
+        Assert.Equal(4f, follow.lookAtPoint.X, 2);
+    }
+}
