@@ -1,51 +1,59 @@
-using IdleHero.Engine;
 using System.Numerics;
-using IdleHero.Game.State;
+using IdleHero.Engine;
+using IdleHero.Engine.UI;
+using IdleHero.Game.Online.Cloud;
 
 namespace IdleHero.Game.Combat;
 
-// Minimal heads-up display operations so the stage loop runs; the heads-up display replaces this file.
-public sealed partial class ScenePlayUI
+/// <summary>
+/// The heads-up display: currency counters, hero profile, stage label, banner, loot log, floating
+/// labels, badges and the busy, shadow and review panels. The widgets are set by the scene builder.
+/// </summary>
+public sealed partial class ScenePlayUI : ICloudBusyPanel, ILootLogToast
 {
+    /// <summary>The red-dot badges of the menu buttons, indexes of <see cref="goNButtons"/>.</summary>
     public enum NBUTTON_TYPE
     {
-        UPGRAGE, GEAR, SUMMON, QUEST, SHOP, DUNGEON, POSTBOX, STAT_BONUS, STAGE_SELECT, OPTION, OPTION_THIRTYDAYS, QUEST_DAILY, QUEST_REPEAT,
+        UPGRAGE = 0,
+        GEAR = 1,
+        SUMMON = 2,
+        QUEST = 3,
+        SHOP = 4,
+        DUNGEON = 5,
+        POSTBOX = 6,
+        STAT_BONUS = 7,
+        STAGE_SELECT = 8,
+        OPTION = 9,
+        OPTION_THIRTYDAYS = 10,
+        QUEST_DAILY = 11,
+        QUEST_REPEAT = 12,
     }
 
-    public void AddGold(BigInteger amount, bool notify) => Record.GOLD += amount;
+    public UiLabel? lblGold;
+    public UiLabel? lblDia;
+    public UiLabel? lblCharLv;
+    public UiLabel? lblCharXPPercent;
+    public UiSprite? sprCharXPBar;
+    public UiLabel? lblUsername;
+    public UiSprite? sprCharFlag;
+    public UiLabel? lblStageNo;
+    public GameObject? goNotification;
+    public UiLabel? lblNotification;
+    public GameObject? goHudText;
+    public UiPanel? panelShadow;
+    public GameObject?[] goNButtons = new GameObject?[13];
+    public GameObject?[] goGearTabNButtons = new GameObject?[3];
+    public GameObject? goGearMergeAllNButton;
+    public GameObject? goBuffNButtonMenu;
+    public GameObject?[] goBuffNButtonInside = new GameObject?[3];
+    public UiLabel?[] lblBuffGetFree = new UiLabel?[3];
+    public GameObject? goFreeDia100Noti;
+    public GameObject?[] goMainMenuCover = new GameObject?[6];
+    public GameObject?[] goStageSelectLock = new GameObject?[16];
 
-    public void AddDia(int amount, bool notify) => Record.DIA += amount;
+    /// <summary>The six exclusive main-menu panels: upgrade, gear, summon, quest, shop, dungeon.</summary>
+    public GameObject?[] mainMenuPanels = new GameObject?[6];
 
-    public bool SpendDia(int amount)
-    {
-        if (Record.DIA < amount) return false;
-        Record.DIA -= amount;
-        return true;
-    }
-
-    public void ShowNotification(string text) => World.Log.Info($"notification: {text}");
-
-    public void showToast(string text) => FloatingTextQueue.Add(text);
-
-    public void AddTextItem(string line) => FloatingTextQueue.Add(line);
-
-    public void AddTextItem(QvConst.TEXTITEM kind, long amount) => FloatingTextQueue.Add($"{kind} {amount:+0;-0;0}");
-
-    public void SwitchNButton(NBUTTON_TYPE type, bool on) { }
-
-    public void TogglePanelLoading(bool on) => panelLoadingDungeon?.SetActive(on);
-
-    public void UpdateCharXPLV() { }
-
-    public void SetCurrentStageText() { }
-
-    public void UPDATE_HERO_PROFILE() { }
-
-    public void CheckBuffUIandNButtons() { }
-
-    public void CheckGearMergeNButtons() { }
-
-    public void CheckDungeonTicketNButton() { }
-
-    public void CheckStageRewardNButton() { }
+    public Routine? hideNotificationRoutine;
+    public Vector3 notificationFlipEuler = new(90f, 0f, 0f);
 }

@@ -155,7 +155,8 @@ public class BattleLoopTests
             return (Enumerable.Range(0, 6).Select(ui.SkillCoolCheck).ToArray(), sfx.audioSrcDefault!.VoiceCount);
         });
         Assert.Equal(Enumerable.Range(0, 6).Select(i => i != usedSlot), ready);
-        Assert.Equal(refusals, voices);
+        // A skill that fires plays its own sound; the rest are refusals.
+        Assert.Equal(refusals, voices - (usedSlot >= 0 ? 1 : 0));
         Assert.Equal(refusals > 0, sim.Shown(QvConst.GetText(1)));
     }
 }

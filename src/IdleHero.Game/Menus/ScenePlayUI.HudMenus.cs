@@ -1,0 +1,51 @@
+namespace IdleHero.Game.Combat;
+
+public sealed partial class ScenePlayUI
+{
+    public const int MainMenuCount = 6;
+
+    public void TogglePanelUpgrade(bool on) => ToggleMainMenuPanel(0, on);
+    public void TogglePanelGear(bool on) => ToggleMainMenuPanel(1, on);
+    public void TogglePanelSummon(bool on) => ToggleMainMenuPanel(2, on);
+    public void TogglePanelQuest(bool on) => ToggleMainMenuPanel(3, on);
+    public void TogglePanelShop(bool on) => ToggleMainMenuPanel(4, on);
+    public void TogglePanelDungeon(bool on) => ToggleMainMenuPanel(5, on);
+
+    /// <summary>
+    /// The rule every main-menu toggle follows: asked to open while closed it closes the others,
+    /// refreshes and shows its panel; any other call hides it, so a second tap closes it.
+    /// </summary>
+    public void ToggleMainMenuPanel(int index, bool on)
+    {
+        var panel = mainMenuPanels[index];
+        bool show = on && !(panel?.ActiveSelf ?? menuOpen[index]);
+        if (show)
+        {
+            CloseOtherMenuPanels(index);
+            RefreshMainMenuPanel(index);
+        }
+        panel?.SetActive(show);
+        menuOpen[index] = show;
+        UpdateMenuCovers(index);
+    }
+
+    /// <summary>Each panel's own refresh, supplied with the panel.</summary>
+    partial void RefreshMainMenuPanel(int index);
+
+    public void CloseOtherMenuPanels(int keep)
+    {
+        for (int k = 0; k < MainMenuCount; k++)
+        {
+            if (k != keep && menuOpen[k])
+                ToggleMainMenuPanel(k, false);
+        }
+    }
+
+    /// <summary>A cover dims every menu button whose panel is closed while another one is open.</summary>
+    public void UpdateMenuCovers(int unused)
+    {
+        bool anyOpen = Array.IndexOf(menuOpen, true) >= 0;
+        for (int i = 0; i < goMainMenuCover.Length; i++)
+            goMainMenuCover[i]?.SetActive(anyOpen && !menuOpen[i]);
+    }
+}
