@@ -48,7 +48,7 @@ public static partial class PlayScene
                 .Sprite("Sprite Skill Auto", "ui_button", new(250, -470), new(160, 56), new Color(0.25f, 0.3f, 0.45f), children: a => a
                     .Sprite("Sprite AutoSkill Check", "toggle_checkbox_on", new(-50, 0), new(44, 44), depth: 1)
                     .Label("Label", "SKILL", new(20, 0), 22, depth: 1))
-                .Label("Label FPS", "", new(-300, 690), 18))
+                .Label("Label FPS", "", new(-300, -700), 18))
             .Panel("Panel Loading Dungeon", depth: 100, active: false, children: p => p
                 .Cover("Cover", Vector2.Zero, new(720, 1440), new Color(0, 0, 0, 0.9f))
                 .Label("Label Loading", "Loading...", Vector2.Zero, 40))

@@ -58,22 +58,19 @@ public static partial class PlayScene
         ui.enemyPool = pool;
         ui.outlineShader = new Material("Outline") { Outline = true, OutlineColor = new Color(1, 0, 0, 1) };
         ui.stressReceiver = camera.GetComponent<CameraShake>();
-        ui.playerAnims = hero.GetComponent<Animator>();
-        ui.heroAnimator = ui.playerAnims;
         BuildHud(ui, camera);
+        HeroScenePieces.Install(ui, camera, scene.RootObjects.First(o => o.Name == "UI Root").Transform);
         return ui;
     }
 
     private static PlayerMovement BuildHero(Scene scene)
     {
+        // The hero's figures are its skins, dressed on by the hero pieces once the controller exists.
         var hero = new GameObject("Player", scene) { Tag = QvConst.TagPlayer };
-        PrimitiveModel.Humanoid(hero.Transform, new ModelLook(
-            new Color(0.2f, 0.45f, 0.95f), new Color(0.95f, 0.8f, 0.65f), new Color(0.15f, 0.2f, 0.45f), new Color(0.9f, 0.9f, 1f)) { Weapon = true });
         var cc = hero.AddComponent<CharacterController>();
         cc.Radius = 0.4f;
         cc.Height = 1.8f;
         cc.Center = new Vector3(0, 0.9f, 0);
-        hero.AddComponent<Animator>().Controller = Engine.Animation.AnimatorControllers.Hero();
         var movement = hero.AddComponent<PlayerMovement>();
         movement.controller = cc;
         Sensor<EnemyDetect>(hero, "EnemyDetect", 10f);
