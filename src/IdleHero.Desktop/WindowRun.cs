@@ -29,7 +29,13 @@ public static partial class Program
         {
             // The device opens once the window exists; without one the game plays silently.
             world.AddSystem(new AudioSystem(RaylibAudioBackend.OpenOrNull(world.Log)));
-            world.LoadSceneNow(Game.State.QvSceneManager.LoadingSceneName);
+            string first = window.Scene.Length > 0 ? window.Scene : Game.State.QvSceneManager.LoadingSceneName;
+            if (!world.Scenes.IsRegistered(first))
+            {
+                world.Log.Error($"setting Window:Scene names no scene: '{first}'; opening the game");
+                first = Game.State.QvSceneManager.LoadingSceneName;
+            }
+            world.LoadSceneNow(first);
         });
     }
 }

@@ -69,4 +69,7 @@ public sealed class WindowSettings
 
     /// <summary>PNG written after the last of <see cref="Frames"/>; empty writes none.</summary>
     public string Screenshot { get; set; } = "";
+
+    /// <summary>The scene the window opens; empty opens the game through its loading scene.</summary>
+    public string Scene { get; set; } = "";
 }

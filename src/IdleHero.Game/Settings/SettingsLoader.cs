@@ -18,6 +18,7 @@ public static partial class SettingsLoader
     {
         ["--frames"] = "Window:Frames",
         ["--screenshot"] = "Window:Screenshot",
+        ["--scene"] = "Window:Scene",
         ["--data-folder"] = "DataFolder",
     };
 
