@@ -15,6 +15,7 @@ public static partial class Program
     static partial void RunWindow(World world, GameSettings settings, ref int exitCode)
     {
         PlaceholderScene.Register(world);
+        Engine.UI.UiSampleScene.Register(world);
         PlayScene.Register(world);
         var window = settings.Window;
         var options = new RaylibHostOptions

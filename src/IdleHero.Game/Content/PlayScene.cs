@@ -7,6 +7,7 @@ using IdleHero.Engine.Rendering;
 using IdleHero.Engine.UI;
 using IdleHero.Game.Combat;
 using IdleHero.Game.Menus;
+using IdleHero.Game.Online.Cloud;
 using IdleHero.Game.State;
 
 namespace IdleHero.Game.Content;
@@ -43,6 +44,7 @@ public static partial class PlayScene
         new GameObject("QvSceneManager", scene).AddComponent<QvSceneManager>();
         new GameObject("UTime", scene).AddComponent<UTime>();
         new GameObject("JYN", scene).AddComponent<JYN>();
+        new GameObject("AWSManager", scene).AddComponent<AWSManager>().GameState = new RecordCloudGameState(record);
         new GameObject("ScenePlayManager", scene).AddComponent<ScenePlayManager>().qvkCommon = record;
         AddSound(scene);
 

@@ -28,6 +28,7 @@ public class RecordCloudGameStateTests
     [Fact]
     public void Settings_reach_the_links_the_time_request_and_the_cloud_client()
     {
+        var saved = (UTime.TimeUrl, QvConst.InEuUrl, QvConst.StoreUrl, QvConst.PrivacyUrl, AWSManager.DefaultOptions);
         var settings = new GameSettings();
         settings.Links.TimeUrl = "http://127.0.0.1:1/utc";
         settings.Links.InEuUrl = "http://127.0.0.1:1/in_eu";
@@ -39,5 +40,6 @@ public class RecordCloudGameStateTests
         Assert.True(AWSManager.DefaultOptions.LocalMode);
         Assert.Equal("http://127.0.0.1:2", AWSManager.DefaultOptions.ServiceUrl);
         Assert.Null(AWSManager.DefaultOptions.Validate());
+        (UTime.TimeUrl, QvConst.InEuUrl, QvConst.StoreUrl, QvConst.PrivacyUrl, AWSManager.DefaultOptions) = saved;
     }
 }
