@@ -65,6 +65,29 @@ public class BattleLoopTests
         });
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    public void TheBossTimeRunsOutOnExactlyTheFourHundredthTick(int stage)
+    {
+        using var sim = Stage.Start(stage, Stage.Hunt(stage, autoBattle: false, autoSkill: false));
+        var ui = sim.Controller;
+        var (retreatsBefore, fillBefore, retreatsAfter) = sim.InFrame(() =>
+        {
+            QvConst.BossFightOn = true;
+            ui.bossTimeTicks = 0;
+            ui.sprBossTime!.FillAmount = 1f;
+            for (int i = 0; i < 399; i++) ui.TickGaugesAndCooldowns();
+            int before = sim.Count(Retreat);
+            float fill = ui.sprBossTime.FillAmount;
+            ui.TickGaugesAndCooldowns();
+            return (before, fill, sim.Count(Retreat));
+        });
+        Assert.Equal(0, retreatsBefore);
+        Assert.Equal(ScenePlayUI.BossTimeStep, fillBefore, 1e-5f);
+        Assert.Equal(1, retreatsAfter);
+    }
+
     [Fact]
     public void TheCountdownLabelStepsDownEveryTwentyFirstTick()
     {

@@ -65,4 +65,27 @@ public class SceneDataTests
         Assert.Single(ui.player.GetComponentsInChildren<EnemyMoveTrigger>());
         Assert.Equal(PlayScene.SkillButtonNames, sim.World.FindObjectsOfType<ScenePlaySkillBasic>().Select(s => s.Name));
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void ThrownAxesEndAtTheLevelBoundaryBeforeTheirSafetyLife(int kind)
+    {
+        using var sim = Stage.Start(1, Stage.Hunt(1, autoBattle: false, autoSkill: false));
+        sim.RunSeconds(0.5);
+        var bounds = sim.World.FindObjectsOfType<BoxCollider>().Where(c => c.GameObject.Name == "Level Boundary").ToList();
+        Assert.Equal(4, bounds.Count);
+        Assert.All(bounds, b => Assert.Equal(QvConst.TagAnotherWorld, b.GameObject.Tag));
+
+        var fx = sim.World.FindObjectOfType<JYN>()!;
+        var template = fx.goFX_Axe[kind];
+        var thrown = sim.InFrame(() =>
+        {
+            fx.CastProjectile(kind);
+            return sim.World.FindObjectsOfType<SkillProjectile>().Where(p => p.GameObject.Name.StartsWith(template.Name)).Select(p => p.GameObject).ToList();
+        });
+        Assert.Equal(kind == 0 ? 4 : 5, thrown.Count);
+        sim.RunSeconds(SkillProjectile.SafetyLifetime - 0.5);
+        Assert.All(thrown, a => Assert.False(a.ActiveInHierarchy && !a.IsDestroyed));
+    }
 }

@@ -108,7 +108,9 @@ public class TimedHitBoxTests
             return c;
         });
         s.InFrame(() => curse.StartCurse(null));
+        s.Host.RunSeconds(0.5);
         Assert.Null(curse.target);
+        Assert.True(curse.col!.Enabled); // no pulse was started: a running one would be in its off phase now
         var target = s.InFrame(() => new GameObject("Target", s.World.ActiveScene).Transform);
         s.InFrame(() => curse.StartCurse(target));
         var on = new List<bool>();

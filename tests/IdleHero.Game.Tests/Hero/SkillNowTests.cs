@@ -46,7 +46,12 @@ public class SkillNowTests
 
     [Theory]
     [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
     [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
     [InlineData(7)]
     public void During_a_boss_fight_every_action_pulls_the_hero_to_the_boss(int k)
     {
