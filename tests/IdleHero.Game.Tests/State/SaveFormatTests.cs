@@ -164,6 +164,53 @@ public class SaveFormatTests
         Assert.Equal(before, PlayerRecordFormat.ToJson(r));
     }
 
+    [Theory]
+    [InlineData("sv-SE")] // minus sign U+2212
+    [InlineData("de-DE")] // decimal comma
+    [InlineData("th-TH")] // Buddhist calendar: the year reads 2567
+    [InlineData("ar-SA")] // Umm al-Qura calendar
+    [InlineData("fa-IR")] // Persian calendar
+    public void Persisted_text_is_the_same_in_every_culture(string cultureName)
+    {
+        static QvkCommon Sample()
+        {
+            var r = Loaded();
+            r.XP = -5;
+            r.GOLD = BigInteger.Parse("-123456789012345678901234567890", System.Globalization.CultureInfo.InvariantCulture);
+            r.CRIT_CHANCE = 12.5f;
+            r.OFFLINE_FINISH_TIME = PlayerRecordFormat.FormatStamp(new DateTime(2024, 3, 1, 9, 5, 30));
+            PlayerRecordFormat.StoreBigTexts(r);
+            return r;
+        }
+
+        var previous = (System.Globalization.CultureInfo.CurrentCulture, System.Globalization.CultureInfo.CurrentUICulture);
+        string invariant;
+        try
+        {
+            System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.InvariantCulture;
+            invariant = PlayerRecordFormat.ToJson(Sample());
+            var culture = System.Globalization.CultureInfo.GetCultureInfo(cultureName);
+            System.Globalization.CultureInfo.CurrentCulture = culture;
+            System.Globalization.CultureInfo.CurrentUICulture = culture;
+
+            var written = Sample();
+            Assert.Equal("2024-3-1 9:5", written.OFFLINE_FINISH_TIME);
+            Assert.Equal("-5", written.S_XP);
+            Assert.Equal(invariant, PlayerRecordFormat.ToJson(written));
+
+            var back = new QvkCommon();
+            Assert.True(PlayerRecordFormat.TryApply(invariant, back));
+            PlayerRecordFormat.ParseBigTexts(back);
+            Assert.Equal(new BigInteger(-5), back.XP);
+            Assert.Equal(BigInteger.Parse("-123456789012345678901234567890", System.Globalization.CultureInfo.InvariantCulture), back.GOLD);
+            Assert.Equal(12.5f, back.CRIT_CHANCE);
+        }
+        finally
+        {
+            (System.Globalization.CultureInfo.CurrentCulture, System.Globalization.CultureInfo.CurrentUICulture) = previous;
+        }
+    }
+
     [Fact]
     public void Stamp_is_invariant()
     {
