@@ -103,21 +103,30 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Theory]
-    [InlineData("", false, "0")]
-    [InlineData("not json", false, "0")]
-    [InlineData("{\"unknown\":1}", false, "0")]
+    [InlineData("", false, "42")]
+    [InlineData("   ", false, "42")]
+    [InlineData("not json", false, "42")]
+    [InlineData("{\"DIA\":3,\"S_GOLD\":\"5", false, "42")] // cut off mid-transfer
+    [InlineData("null", false, "42")]
+    [InlineData("[{\"DIA\":3}]", false, "42")]
+    [InlineData("{\"unknown\":1}", false, "42")]
     [InlineData("{\"S_GOLD\":\"500\"}", true, "500")]
     [InlineData("{\"DIA\":3}", true, "42")] // a copy without the gold text keeps the gold in memory
     public void Cloud_restore(string text, bool ok, string gold)
     {
         var r = Load();
-        r.GOLD = ok ? 42 : 0;
+        r.GOLD = 42;
+        r.DIA = 9;
+        string before = r.PlayerStateJson;
         Assert.Equal(ok, r.LoadCloud(text));
         Assert.Equal(BigInteger.Parse(gold), r.GOLD);
-        if (ok)
+        if (!ok)
         {
-            Assert.True(r.SaveTo(Store(), Now, _log.Add));
-            Assert.Equal(BigInteger.Parse(gold), Load().GOLD);
+            Assert.Equal(9, r.DIA);
+            Assert.Equal(before, r.PlayerStateJson);
+            return;
         }
+        Assert.True(r.SaveTo(Store(), Now, _log.Add));
+        Assert.Equal(BigInteger.Parse(gold), Load().GOLD);
     }
 }
