@@ -15,6 +15,9 @@ public sealed class AWSManagerSceneTests(LocalTableServer server)
     {
         server.SkipWhenAbsent();
         using var host = new HeadlessHost();
+        // A device east of Greenwich, so a local time in the registry would show as a wrong date.
+        host.Clock.TimeZone = FakeClock.FixedZone("KST", TimeSpan.FromHours(9));
+        host.Clock.UtcNow = new DateTime(2024, 3, 1, 20, 15, 7, DateTimeKind.Utc);
         var state = new RecordingCloudScene();
         Panels? panels = null;
         AWSManager? aws = null;
@@ -29,6 +32,8 @@ public sealed class AWSManagerSceneTests(LocalTableServer server)
 
         Assert.Equal(["busy True", "user name panel False", $"notice text 161, [00ff00]{name}!", "busy False"], panels.Calls);
         Assert.Equal(name, state.UserName);
+        var row = await server.GetAsync(CloudTableNames.Username, new() { ["Username"] = new() { S = name } });
+        Assert.Equal("2024-03-01 20:15:07Z", row?["RegisteredDate"].S);
     }
 
     [Fact]
