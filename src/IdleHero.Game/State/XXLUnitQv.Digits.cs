@@ -8,6 +8,7 @@ namespace IdleHero.Game.State;
 public static partial class XXLUnitQv
 {
     private static readonly ulong[] Pow10Long = BuildLongPowers();
+    private static readonly Reciprocal[] Reciprocals = BuildReciprocals();
     // Correctly rounded 10^n for every n of a finite double.
     private static readonly double[] Pow10Double = BuildDoublePowers();
     private const double Log10Of2 = 0.30102999566398119521;
@@ -24,28 +25,16 @@ public static partial class XXLUnitQv
         return v < Pow10Long[t] ? t - 1 : t;
     }
 
-    /// <summary>v / 10^n truncated; constant divisors become multiplications.</summary>
-    private static ulong DividePow10(ulong v, int n) => n switch
+    /// <summary>v / 10^n truncated for v below 2^63: one multiply-high by a rounded-up reciprocal. With
+    /// l = ceil(log2 10^n), the multiplier ceil(2^(63 + l) / 10^n) fits in 64 bits and is exact for every
+    /// 63-bit numerator.</summary>
+    private static ulong DividePow10(ulong v, int n)
     {
-        0 => v,
-        1 => v / 10,
-        2 => v / 100,
-        3 => v / 1_000,
-        4 => v / 10_000,
-        5 => v / 100_000,
-        6 => v / 1_000_000,
-        7 => v / 10_000_000,
-        8 => v / 100_000_000,
-        9 => v / 1_000_000_000,
-        10 => v / 10_000_000_000,
-        11 => v / 100_000_000_000,
-        12 => v / 1_000_000_000_000,
-        13 => v / 10_000_000_000_000,
-        14 => v / 100_000_000_000_000,
-        15 => v / 1_000_000_000_000_000,
-        16 => v / 10_000_000_000_000_000,
-        _ => v / Pow10Long[n],
-    };
+        if (n == 0)
+            return v;
+        var r = Reciprocals[n];
+        return Math.BigMul(v, r.Multiplier, out _) >> r.Shift;
+    }
 
     /// <summary>Exponent and v / 10^(unit x (e / unit) - drop) of a positive value below 2^63.</summary>
     private static long LeadingSmall(ulong v, int unit, int drop, out int k)
@@ -98,6 +87,22 @@ public static partial class XXLUnitQv
         for (int i = 1; i < powers.Length; i++)
             powers[i] = powers[i - 1] * 10;
         return powers;
+    }
+
+    private readonly record struct Reciprocal(ulong Multiplier, int Shift);
+
+    private static Reciprocal[] BuildReciprocals()
+    {
+        var table = new Reciprocal[19];
+        for (int n = 1; n < table.Length; n++)
+        {
+            ulong d = Pow10Long[n];
+            int l = 64 - BitOperations.LeadingZeroCount(d - 1);
+            UInt128 scaled = UInt128.One << (63 + l);
+            UInt128 m = scaled / d + (scaled % d == 0 ? UInt128.Zero : UInt128.One);
+            table[n] = new Reciprocal((ulong)m, l - 1);
+        }
+        return table;
     }
 
     private static double[] BuildDoublePowers()

@@ -39,13 +39,18 @@ public static partial class XXLUnitQv
         // A single digit is never grouped, whatever the culture's group sizes.
         if (v.Sign < 0 || v >= 10 && !style.Threes)
             return v.ToString("N0", culture);
-        Span<char> text = style.Group.Length <= 8 ? stackalloc char[16] : new char[8 + style.Group.Length];
-        return new string(text[..PutGrouped(text, 0, (uint)(int)v, style.Group)]);
+        var value = (uint)(int)v;
+        return string.Create(GroupedLength(value, style.Group), (value, style.Group),
+            static (text, p) => PutGrouped(text, 0, p.value, p.Group));
     }
 
     private static int Put(Span<char> text, int at, string part)
     {
-        part.CopyTo(text[at..]);
+        // Separators and units are mostly one character; a copy call costs more than the store.
+        if (part.Length == 1)
+            text[at] = part[0];
+        else
+            part.CopyTo(text[at..]);
         return at + part.Length;
     }
 
@@ -59,6 +64,9 @@ public static partial class XXLUnitQv
         }
         return end;
     }
+
+    private static int GroupedLength(uint value, string group) =>
+        value < 1000 ? CountDigits(value) : CountDigits(value / 1000) + group.Length + 3;
 
     /// <summary>value below 1,000,000 grouped in threes.</summary>
     private static int PutGrouped(Span<char> text, int at, uint value, string group)

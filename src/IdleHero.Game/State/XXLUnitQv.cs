@@ -44,13 +44,16 @@ public static partial class XXLUnitQv
         // "{0:N2}" of float(m) / 100: below 100,000 the float is within 0.0001 of m / 100, so the two
         // decimals are exactly those of m and the digits can be written without a format pass; the
         // whole part is below 1,000 and takes no group separator.
+        var whole = (uint)((ulong)m / 100);
         string point = StyleOf(culture).Point;
-        Span<char> text = point.Length <= 8 ? stackalloc char[16] : new char[8 + point.Length];
-        int at = Put(text, PutDigits(text, 0, (uint)(m / 100)), point);
-        text[at] = (char)('0' + m % 100 / 10);
-        text[at + 1] = (char)('0' + m % 10);
-        text[at + 2] = (char)(64 + k);
-        return new string(text[..(at + 3)]);
+        return string.Create(CountDigits(whole) + point.Length + 3, (whole, Cents: (uint)((ulong)m % 100), k, point),
+            static (text, p) =>
+            {
+                int at = Put(text, PutDigits(text, 0, p.whole), p.point);
+                text[at] = (char)('0' + p.Cents / 10);
+                text[at + 1] = (char)('0' + p.Cents % 10);
+                text[at + 2] = (char)(64 + p.k);
+            });
     }
 
     public static string FormatKoreanShort(BigInteger v) => FormatKoreanShort(v, Culture);
@@ -68,12 +71,15 @@ public static partial class XXLUnitQv
         var style = StyleOf(culture);
         if (cents >= 1000 && !style.Threes) // a single whole digit is never grouped
             return string.Format(culture, "{0:N2}{1}", value, koreanUnits[k]);
-        int room = style.Point.Length + style.Group.Length;
-        Span<char> text = room <= 8 ? stackalloc char[20] : new char[12 + room];
-        int at = Put(text, PutGrouped(text, 0, cents / 100, style.Group), style.Point);
-        text[at] = (char)('0' + cents % 100 / 10);
-        text[at + 1] = (char)('0' + cents % 10);
-        return new string(text[..Put(text, at + 2, koreanUnits[k])]);
+        string unit = koreanUnits[k];
+        int length = GroupedLength(cents / 100, style.Group) + style.Point.Length + 2 + unit.Length;
+        return string.Create(length, (cents, style, unit), static (text, p) =>
+        {
+            int at = Put(text, PutGrouped(text, 0, p.cents / 100, p.style.Group), p.style.Point);
+            text[at] = (char)('0' + p.cents % 100 / 10);
+            text[at + 1] = (char)('0' + p.cents % 10);
+            Put(text, at + 2, p.unit);
+        });
     }
 
     public static string FormatKoreanLong(BigInteger v) => FormatKoreanLong(v, Culture);
