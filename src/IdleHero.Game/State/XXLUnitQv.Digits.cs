@@ -11,6 +11,9 @@ public static partial class XXLUnitQv
     private static readonly Reciprocal[] Reciprocals = BuildReciprocals();
     // Correctly rounded 10^n for every n of a finite double.
     private static readonly double[] Pow10Double = BuildDoublePowers();
+    // Correctly rounded 10^-n: a product by one of these is off by one more part in 2^53, far inside the
+    // margins below, and costs a fraction of a division.
+    private static readonly double[] InversePow10Double = BuildDoublePowers("1e-");
     private const double Log10Of2 = 0.30102999566398119521;
     // The double conversion and the cached powers are each within one part in 2^52 of the exact values,
     // so a comparison with this margin and a quotient below 10^8 whose fraction is this far from a whole
@@ -62,7 +65,7 @@ public static partial class XXLUnitQv
         else
             return ExactLeading(v, estimate, unit, drop, out k);
         k = e / unit;
-        double quotient = approx / Pow10Double[unit * k - drop];
+        double quotient = approx * InversePow10Double[unit * k - drop];
         double whole = Math.Floor(quotient);
         double fraction = quotient - whole;
         if (fraction > SafeFraction && fraction < 1 - SafeFraction)
@@ -105,11 +108,11 @@ public static partial class XXLUnitQv
         return table;
     }
 
-    private static double[] BuildDoublePowers()
+    private static double[] BuildDoublePowers(string prefix = "1e")
     {
         var powers = new double[309];
         for (int i = 0; i < powers.Length; i++)
-            powers[i] = double.Parse("1e" + i, System.Globalization.CultureInfo.InvariantCulture);
+            powers[i] = double.Parse(prefix + i, System.Globalization.CultureInfo.InvariantCulture);
         return powers;
     }
 }

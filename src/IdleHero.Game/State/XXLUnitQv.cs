@@ -65,12 +65,10 @@ public static partial class XXLUnitQv
         long m = Leading(v, 4, 4, out int k);
         if (k >= koreanUnits.Length)
             return FormatAbc(v, culture);
-        float value = (float)m / 10000f;
-        // The float times 100 is exact in a double, and "N2" rounds the float's exact value to even.
-        var cents = (uint)Math.Round((double)value * 100.0, MidpointRounding.ToEven);
+        uint cents = KoreanCents((ulong)m);
         var style = StyleOf(culture);
         if (cents >= 1000 && !style.Threes) // a single whole digit is never grouped
-            return string.Format(culture, "{0:N2}{1}", value, koreanUnits[k]);
+            return string.Format(culture, "{0:N2}{1}", (float)m / 10000f, koreanUnits[k]);
         string unit = koreanUnits[k];
         int length = GroupedLength(cents / 100, style.Group) + style.Point.Length + 2 + unit.Length;
         return string.Create(length, (cents, style, unit), static (text, p) =>
@@ -80,6 +78,19 @@ public static partial class XXLUnitQv
             text[at + 1] = (char)('0' + p.cents % 10);
             Put(text, at + 2, p.unit);
         });
+    }
+
+    /// <summary>The two decimals "N2" shows of float(m) / 10,000 for m below 10^8, as hundredths.</summary>
+    private static uint KoreanCents(ulong m)
+    {
+        // Below 2^24 the float division is off by at most 2^-14, so a hundred times the float is within
+        // 0.0062 of m / 100: unless m / 100 ends in exactly a half, both round to the same whole number,
+        // and integer rounding avoids the float chain.
+        if (m < 1 << 24 && m % 100 != 50)
+            return (uint)((m + 50) / 100);
+        float value = (float)m / 10000f;
+        // The float times 100 is exact in a double, and "N2" rounds the float's exact value to even.
+        return (uint)Math.Round((double)value * 100.0, MidpointRounding.ToEven);
     }
 
     public static string FormatKoreanLong(BigInteger v) => FormatKoreanLong(v, Culture);
