@@ -4,6 +4,8 @@ public sealed partial class ScenePlayUI
 {
     public const int MainMenuCount = 6;
 
+    // A panel with close steps of its own (an open flag, a paused auto battle, the shop's music)
+    // replaces its line here with its own toggle in its area's file; every close goes through it.
     public void TogglePanelUpgrade(bool on) => ToggleMainMenuPanel(0, on);
     public void TogglePanelGear(bool on) => ToggleMainMenuPanel(1, on);
     public void TogglePanelSummon(bool on) => ToggleMainMenuPanel(2, on);
@@ -37,7 +39,21 @@ public sealed partial class ScenePlayUI
         for (int k = 0; k < MainMenuCount; k++)
         {
             if (k != keep && menuOpen[k])
-                ToggleMainMenuPanel(k, false);
+                CloseMainMenuPanel(k);
+        }
+    }
+
+    /// <summary>Closes panel k through its own toggle, so its close steps run however it is closed.</summary>
+    public void CloseMainMenuPanel(int k)
+    {
+        switch (k)
+        {
+            case 0: TogglePanelUpgrade(false); break;
+            case 1: TogglePanelGear(false); break;
+            case 2: TogglePanelSummon(false); break;
+            case 3: TogglePanelQuest(false); break;
+            case 4: TogglePanelShop(false); break;
+            case 5: TogglePanelDungeon(false); break;
         }
     }
 
