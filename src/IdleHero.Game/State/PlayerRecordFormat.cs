@@ -114,28 +114,6 @@ public static class PlayerRecordFormat
         return true;
     }
 
-    /// <summary>How many keys of a JSON object name a field of the record; -1 when the text is not a JSON object.</summary>
-    public static int CountKnownKeys(string json)
-    {
-        try
-        {
-            using var document = JsonDocument.Parse(json, ReaderOptions);
-            if (document.RootElement.ValueKind != JsonValueKind.Object)
-                return -1;
-            int known = 0;
-            foreach (var property in document.RootElement.EnumerateObject())
-            {
-                if (RecordFields.ByName.ContainsKey(property.Name))
-                    known++;
-            }
-            return known;
-        }
-        catch (JsonException)
-        {
-            return -1;
-        }
-    }
-
     /// <summary>Writes the in-memory big numbers into their persisted decimal texts.</summary>
     public static void StoreBigTexts(QvkCommon record)
     {
