@@ -152,8 +152,13 @@ public static class PlayerRecordFormat
             first++;
         if (text.Length - first <= MaxBigDigits)
         {
-            return BigInteger.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v)
-                ? v : BigInteger.Zero;
+            // Leading zeros are dropped first: a text of a million of them parses no faster than its digits.
+            if (first == text.Length)
+                return BigInteger.Zero; // "0", "-000", or a sign alone
+            var digits = text.AsSpan(first);
+            if (!BigInteger.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out var v))
+                return BigInteger.Zero;
+            return text[0] == '-' ? -v : v;
         }
         for (int i = first; i < text.Length; i++)
         {

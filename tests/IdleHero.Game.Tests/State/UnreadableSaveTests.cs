@@ -124,6 +124,9 @@ public sealed class UnreadableSaveTests : IDisposable
         { "{\"S_GOLD\":\"" + new string('9', 200) + "\"}", "GOLD", new string('9', 200) },
         { "{\"S_GOLD\":\"" + new string('7', 1_000_000) + "\"}", "GOLD", new string('9', PlayerRecordFormat.MaxBigDigits) },
         { "{\"S_GOLD\":\"" + new string('0', 5000) + "42\"}", "GOLD", "42" },
+        { "{\"S_GOLD\":\"-" + new string('0', 1_000_000) + "\"}", "GOLD", "0" },
+        { "{\"S_GOLD\":\"+42\"}", "GOLD", "42" },
+        { "{\"S_GOLD\":\"4 2\"}", "GOLD", "0" },
         { "{\"S_GOLD\":\"" + new string('7', 5000) + "x\"}", "GOLD", "0" },
     };
 
