@@ -15,7 +15,13 @@ public static partial class Program
     public static int Main(string[] args)
     {
         GameSettings settings;
-        try { settings = SettingsLoader.Load(AppContext.BaseDirectory, args); }
+        string dataFolder;
+        try
+        {
+            settings = SettingsLoader.Load(AppContext.BaseDirectory, args);
+            dataFolder = DesktopPlatformInfo.ResolveDataFolder(settings.DataFolder);
+            DataFolder.Prepare(dataFolder);
+        }
         catch (SettingsException e)
         {
             Console.Error.WriteLine($"IdleHero cannot start: {e.Message}");
@@ -23,8 +29,6 @@ public static partial class Program
         }
 
         GameConfiguration.Apply(settings);
-        string dataFolder = DesktopPlatformInfo.ResolveDataFolder(settings.DataFolder);
-        Directory.CreateDirectory(dataFolder);
 
         var clock = new SystemClock();
         using var log = new ConsoleFileLog(clock, Path.Combine(dataFolder, LogFileName));

@@ -17,6 +17,19 @@ public sealed class WorldServices
     public string SystemLanguage { get; init; } = "English";
 
     public int RandomSeed { get; init; } = 1;
+
+    /// <summary>Whether this is a debug build; by default the engine's own build configuration.</summary>
+    public bool IsDebugBuild { get; init; } = EngineBuild.IsDebug;
+}
+
+/// <summary>How the engine itself was built.</summary>
+public static class EngineBuild
+{
+#if DEBUG
+    public const bool IsDebug = true;
+#else
+    public const bool IsDebug = false;
+#endif
 }
 
 /// <summary>A part of the engine run by the world at a fixed point of every frame.</summary>

@@ -20,15 +20,26 @@ public static class SystemLanguages
         ["tr"] = "Turkish", ["uk"] = "Ukrainian", ["vi"] = "Vietnamese",
     };
 
-    /// <summary>"Korean" for ko-KR, "ChineseTraditional" for zh-TW or zh-Hant, "Unknown" when the culture says nothing.</summary>
+    /// <summary>"Korean" for ko-KR, "ChineseTraditional" for zh-TW or zh-Hant, "ChineseSimplified" for
+    /// zh-CN or zh-Hans, "Chinese" for Chinese with neither region nor script, "Unknown" when the culture
+    /// says nothing.</summary>
     public static string FromCulture(CultureInfo culture)
     {
         string code = culture.TwoLetterISOLanguageName;
-        if (code == "zh") return IsTraditionalChinese(culture) ? "ChineseTraditional" : "ChineseSimplified";
+        if (code == "zh")
+        {
+            return ChineseScript(culture) switch
+            {
+                true => "ChineseTraditional",
+                false => "ChineseSimplified",
+                null => "Chinese",
+            };
+        }
         return ByIsoCode.GetValueOrDefault(code, Unknown);
     }
 
-    private static bool IsTraditionalChinese(CultureInfo culture)
+    // True for the traditional script, false for the simplified one, null when the culture names neither.
+    private static bool? ChineseScript(CultureInfo culture)
     {
         for (var c = culture; !c.Equals(CultureInfo.InvariantCulture); c = c.Parent)
         {
@@ -36,7 +47,8 @@ public static class SystemLanguages
             if (name.Contains("Hant", StringComparison.OrdinalIgnoreCase)) return true;
             if (name.Contains("Hans", StringComparison.OrdinalIgnoreCase)) return false;
             if (name is "zh-TW" or "zh-HK" or "zh-MO") return true;
+            if (name.StartsWith("zh-", StringComparison.OrdinalIgnoreCase)) return false; // zh-CN, zh-SG and other regions
         }
-        return false;
+        return null;
     }
 }

@@ -117,7 +117,7 @@ public sealed partial class KvtEnemyControl
         RemoveHpBar();
         var ui = Singleton<ScenePlayUI>.Instance;
         StageTrace.Report(World, StageEventKind.Kill, Name, mobKind);
-        ui?.TrackKillMob();
+        ui?.TrackKillMob(mobKind);
         if (mobKind == 0)
             Singleton<JYN>.Instance?.CreateDropLootByNormal(Transform);
         else if (mobKind == 5)

@@ -105,10 +105,33 @@ public sealed partial class ScenePlayUI
         despawnedNames.Clear();
     }
 
+    /// <summary>Most loot-log lines kept waiting; the oldest go first when more come and nothing shows them.</summary>
+    public const int MaxQueuedLootLines = 64;
+
+    /// <summary>Queues a loot-log line, dropping the oldest beyond <see cref="MaxQueuedLootLines"/>.</summary>
+    public void QueueLootLine(string line)
+    {
+        FloatingTextQueue.Add(line);
+        TrimLootQueue();
+    }
+
+    private void TrimLootQueue()
+    {
+        int excess = FloatingTextQueue.Count - MaxQueuedLootLines;
+        if (excess > 0)
+            FloatingTextQueue.RemoveRange(0, excess);
+    }
+
     private void ShowQueuedLootLines()
     {
-        if (FloatingTextQueue.Count == 0 || uigridTextItem is null || goTextItem is null)
+        if (FloatingTextQueue.Count == 0)
             return;
+        if (uigridTextItem is null || goTextItem is null)
+        {
+            // Nothing shows the log in this scene: keep only the newest lines.
+            TrimLootQueue();
+            return;
+        }
         while (FloatingTextQueue.Count > 0)
         {
             var line = uigridTextItem.AddChild(goTextItem);

@@ -12,6 +12,13 @@ public sealed partial class ScenePlayUI
     {
         if (!QvConst.BossReady || stageReloadRequested)
             return;
+        // One boss at a time: the boss kept after a stage-1 time-out still clears the stage, and a
+        // second one would outlive that clear and end the next stage without its kills.
+        if (IsBossUp())
+        {
+            World.Log.Info("A boss is already up; no other boss is called.");
+            return;
+        }
         goBossGaugeFrame?.SetActive(false);
         ClearRestOfMobs();
         // Spawning stops with the boss even when no other monster was left to mark.
@@ -73,6 +80,40 @@ public sealed partial class ScenePlayUI
     private static Quaternion LookRotation(Vector3 forward) =>
         Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(forward.X, forward.Z));
 
+    /// <summary>Whether a boss of this scene is alive and not on its way back to the pool.</summary>
+    public bool IsBossUp()
+    {
+        foreach (var unit in dicEnemies.Values)
+        {
+            if (unit.grade == 5 && !unit.despawnPending && IsAlive(unit.monsterObject))
+                return true;
+        }
+        return false;
+    }
+
+    private static bool IsAlive(GameObject? monster) =>
+        monster is { IsDestroyed: false, ActiveInHierarchy: true }
+        && monster.GetComponent<KvtEnemyControl>() is not { IsDead: true };
+
+    /// <summary>A stage clear leaves no boss standing into the next stage.</summary>
+    private void RemoveLeftBosses()
+    {
+        List<string>? left = null;
+        foreach (var (name, unit) in dicEnemies)
+        {
+            if (unit.grade == 5 && IsAlive(unit.monsterObject))
+                (left ??= []).Add(name);
+        }
+        if (left is null)
+            return;
+        foreach (var name in left)
+        {
+            World.Log.Warning($"Boss {name} was still up at the stage clear; it is removed.");
+            dicEnemies[name].Despawn();
+            dicEnemies.Remove(name);
+        }
+    }
+
     public void ClearRestOfMobs()
     {
         foreach (var unit in dicEnemies.Values)
@@ -90,6 +131,7 @@ public sealed partial class ScenePlayUI
         switch (r.CURRENT_MODE)
         {
             case 0:
+                RemoveLeftBosses();
                 int t0 = Balance.GetThemeIndexAt(r, r.CURRENT_STAGE), t1 = Balance.GetThemeIndexAt(r, r.CURRENT_STAGE + 1);
                 r.CURRENT_STAGE++;
                 StageTrace.Report(World, StageEventKind.Clear, "", r.CURRENT_STAGE);

@@ -16,7 +16,7 @@ public sealed partial class ScenePlayUI
     public Camera? MainCam;
     public Routine? brightnessRoutine;
 
-    public void AddTextItem(QvConst.TEXTITEM item, BigInteger amount) => FloatingTextQueue.Add(LootLine(item, amount));
+    public void AddTextItem(QvConst.TEXTITEM item, BigInteger amount) => QueueLootLine(LootLine(item, amount));
 
     /// <summary>The boss warning: darkens the 3D view and brings it back; a new warning starts over from 0.</summary>
     public void BrightnessToggleForBossWarning()

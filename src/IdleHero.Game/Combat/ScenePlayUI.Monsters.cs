@@ -7,13 +7,17 @@ namespace IdleHero.Game.Combat;
 /// <summary>Kills counted into the boss gauge, and the boss hit-point bar with its trailing base.</summary>
 public sealed partial class ScenePlayUI
 {
-    public void TrackKillMob()
+    public void TrackKillMob() => TrackKillMob(0);
+
+    /// <summary>Counts a kill of a monster of <paramref name="mobKind"/>. A boss kill clears the stage
+    /// right after, so it does not fill the next boss gauge (which would call a boss into the cleared stage).</summary>
+    public void TrackKillMob(int mobKind)
     {
         PlusQuestProg(1, 1);
         if (QvConst.LiveMobCount > 0) QvConst.LiveMobCount--;
         var r = Record;
         r.MOB_KILL++;
-        if (r.CURRENT_MODE != 0)
+        if (r.CURRENT_MODE != 0 || mobKind == 5)
             return;
         r.BOSS_GAUGE_COUNT++;
         if (sprBossGauge is not null) sprBossGauge.FillAmount += BossGaugeStep;

@@ -170,6 +170,7 @@ public sealed partial class ScenePlayUI : Singleton<ScenePlayUI>
             QvConst.PendingNotice = false;
             ShowNotification(string.Format("[ee1100]{0}", QvConst.GetText(231).Replace("@", "\n")));
         }
+        ShowUnreadableSaveNotice();
         SetPlayerSkin();
         BuildCooldownFillSteps();
         StartCoroutine(CheckRoutine());

@@ -27,7 +27,6 @@ public static partial class PlayScene
         };
         var tree = UiBuilder.BuildRoot("UI Root", b => b
             .Panel("Panel Battle", depth: 10, children: p => p
-                .Label("Label BattlePower", "", new(0, 650), 30)
                 .Group("BossGaugeFrame", new(0, 575), children: BossGauge)
                 .Group("BossTimeFrame", new(0, 535), children: t => t
                     .Sprite("Sprite BossTime Back", "ui_bar_back", Vector2.Zero, new(440, 14), Dark)
@@ -55,7 +54,6 @@ public static partial class PlayScene
             .Panel("Panel Ask Review", depth: 90, active: false, children: p => p
                 .Sprite("Background", "ui_panel", Vector2.Zero, new(560, 300))));
 
-        ui.lblUserBattlePower = tree.Get<UiLabel>("Label BattlePower");
         ui.goBossGaugeFrame = tree.Object("BossGaugeFrame");
         ui.sprBossGauge = tree.Get<UiSprite>("Sprite BossGauge");
         ui.lblBossGauge = tree.Get<UiLabel>("Label BossGauge");

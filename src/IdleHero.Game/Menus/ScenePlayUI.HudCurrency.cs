@@ -70,11 +70,11 @@ public sealed partial class ScenePlayUI
     private static int SaturatingAdd(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
 
     /// <summary>Queues a ready line for the loot log; the battle step moves it into the log.</summary>
-    public void AddTextItem(string line) => FloatingTextQueue.Add(line);
+    public void AddTextItem(string line) => QueueLootLine(line);
 
     public void showToast(string text) => AddTextItem(text);
 
-    public void AddTextItem(QvConst.TEXTITEM item, long amount) => FloatingTextQueue.Add(LootLine(item, amount));
+    public void AddTextItem(QvConst.TEXTITEM item, long amount) => QueueLootLine(LootLine(item, amount));
 
     /// <summary>A currency line of the loot log: the "+" form for gains, the red form for zero and losses.</summary>
     public static string LootLine(QvConst.TEXTITEM item, BigInteger amount) => item switch

@@ -32,6 +32,7 @@ public static partial class SettingsLoader
         var builder = new ConfigurationBuilder();
         if (jsonPath is not null) builder.AddJsonFile(Path.GetFullPath(jsonPath), optional: true, reloadOnChange: false);
         builder.AddInMemoryCollection(FromEnvironment(environment));
+        CommandLine.Check(args, Switches);
         builder.AddCommandLine(args.ToArray(), Switches);
 
         IConfigurationRoot config;

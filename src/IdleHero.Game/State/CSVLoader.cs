@@ -23,6 +23,8 @@ public sealed class CSVLoader : Component
         else
         {
             record.LoadLocal();
+            if (record.LoadFailed)
+                World.Log.Error("The save exists but could not be read; this scene runs on fresh values and saves nothing.");
             PickFirstLanguage(record);
         }
         FillTable(World.Preferences.GetInt(QvConst.PrefKeyLocale, 0));

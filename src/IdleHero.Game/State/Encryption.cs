@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using IdleHero.Engine;
 
 namespace IdleHero.Game.State;
 
@@ -24,7 +25,8 @@ public static class Encryption
     }
 
     /// <summary>The plain text, or the empty text when an argument is missing or the text does not
-    /// decrypt with the password (the failure goes to <paramref name="log"/>).</summary>
+    /// decrypt with the password. The failure goes to <paramref name="log"/>, by default to the
+    /// running world's log, or to the console output when no world runs.</summary>
     public static string Decrypt(string? cipherText, string? password, Action<string>? log = null)
     {
         if (string.IsNullOrEmpty(cipherText) || string.IsNullOrEmpty(password))
@@ -40,9 +42,17 @@ public static class Encryption
         }
         catch (Exception e) when (e is FormatException or CryptographicException or ArgumentException)
         {
-            log?.Invoke($"Decryption failed: {e.Message}");
+            (log ?? DefaultLog)($"Decryption failed: {e}");
             return "";
         }
+    }
+
+    private static void DefaultLog(string message)
+    {
+        if (World.Current is { } world)
+            world.Log.Error(message);
+        else
+            Console.Out.WriteLine(message);
     }
 
     private static DES CreateDes(string password, byte[] salt)

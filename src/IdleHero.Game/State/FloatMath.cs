@@ -70,30 +70,48 @@ public static class FloatMath
         return exp >= 0 ? BigInteger.Divide(v, num << exp) : BigInteger.Divide(v << -exp, num);
     }
 
-    /// <summary>a / b as the float nearest to the quotient of the exact values, finite for every pair
-    /// of finite big integers; 0 when b is 0.</summary>
+    /// <summary>a / b: the quotient of the two nearest floats while both are in the float range (the
+    /// formulas' rule), else the float nearest to the exact quotient; capped at the largest float only
+    /// when that quotient is itself beyond the float range; 0 when b is 0.</summary>
     public static float Ratio(BigInteger a, BigInteger b)
     {
         if (b.IsZero)
             return 0f;
         float fa = ToFloat(a), fb = ToFloat(b);
         if (float.IsFinite(fa) && float.IsFinite(fb))
-        {
-            float q = fa / fb;
-            if (float.IsFinite(q))
-                return q;
-        }
-        // Scale both down to about 60 bits; the quotient keeps its leading digits.
-        long bits = Math.Max(a.GetBitLength(), b.GetBitLength());
-        int drop = (int)Math.Max(0, bits - 60);
-        double da = (double)(a >> drop), db = (double)(b >> drop);
-        if (db == 0)
-        {
-            // b is tiny next to a: the quotient is beyond the float range.
-            return (a.Sign * b.Sign) < 0 ? float.MinValue : float.MaxValue;
-        }
-        double r = da / db;
-        return (float)Math.Clamp(r, float.MinValue, float.MaxValue);
+            return fa / fb;
+        return NearestQuotient(a, b);
+    }
+
+    /// <summary>The float nearest to a / b (ties to even), rounded once from the exact quotient;
+    /// +/- the largest float when the quotient lies beyond it.</summary>
+    public static float NearestQuotient(BigInteger a, BigInteger b)
+    {
+        if (b.IsZero || a.IsZero)
+            return 0f;
+        bool negative = (a.Sign < 0) != (b.Sign < 0);
+        a = BigInteger.Abs(a);
+        b = BigInteger.Abs(b);
+        // e = floor(log2(a / b)).
+        long e = a.GetBitLength() - b.GetBitLength();
+        if (e >= 0 ? a < b << (int)e : a << (int)-e < b)
+            e--;
+        if (e > 127)
+            return negative ? float.MinValue : float.MaxValue;
+        if (e < -151)
+            return negative ? -0f : 0f; // below half the smallest float
+        // k = a / b scaled so that one unit is the float spacing at e (fixed for subnormals), rounded.
+        int p = e >= -126 ? 23 - (int)e : 149;
+        BigInteger num = p >= 0 ? a << p : a, den = p >= 0 ? b : b << -p;
+        BigInteger k = BigInteger.DivRem(num, den, out BigInteger rem);
+        int half = (rem << 1).CompareTo(den);
+        if (half > 0 || (half == 0 && !k.IsEven))
+            k++;
+        double magnitude = Math.ScaleB((double)k, -p); // k <= 2^24: exact
+        if (magnitude > float.MaxValue)
+            return negative ? float.MinValue : float.MaxValue;
+        float result = (float)magnitude;
+        return negative ? -result : result;
     }
 
     private static (BigInteger Num, int Exp) Decompose(float f)

@@ -76,26 +76,42 @@ public static class PlayerRecordFormat
         return true;
     }
 
-    /// <summary>How many keys of a JSON object name a field of the record; -1 when the text is not a JSON object.</summary>
-    public static int CountKnownKeys(string json)
+    /// <summary>As <see cref="TryApply(string, QvkCommon)"/> for a save file: a JSON object that names no
+    /// field of the record (such as "{}") is not a save, so it is refused like a damaged one.</summary>
+    public static bool TryApplySave(string json, QvkCommon record) =>
+        TryApply(json, record, out int known) && known > 0;
+
+    /// <summary>
+    /// Overwrites the record only from a whole record: a JSON object holding every key the save writes,
+    /// each with a value of its kind (arrays with every element of it). False, with the record untouched,
+    /// for anything else.
+    /// </summary>
+    public static bool TryApplyWhole(string json, QvkCommon record)
     {
+        JsonDocument document;
         try
         {
-            using var document = JsonDocument.Parse(json, ReaderOptions);
-            if (document.RootElement.ValueKind != JsonValueKind.Object)
-                return -1;
-            int known = 0;
-            foreach (var property in document.RootElement.EnumerateObject())
-            {
-                if (RecordFields.ByName.ContainsKey(property.Name))
-                    known++;
-            }
-            return known;
+            document = JsonDocument.Parse(json, ReaderOptions);
         }
         catch (JsonException)
         {
-            return -1;
+            return false;
         }
+        using (document)
+        {
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
+                return false;
+            var scratch = new QvkCommon();
+            foreach (var field in RecordFields.All)
+            {
+                if (!root.TryGetProperty(field.Name, out var value) || !field.Read(value, scratch))
+                    return false;
+            }
+            foreach (var field in RecordFields.All)
+                field.Read(root.GetProperty(field.Name), record);
+        }
+        return true;
     }
 
     /// <summary>Writes the in-memory big numbers into their persisted decimal texts.</summary>
@@ -114,8 +130,43 @@ public static class PlayerRecordFormat
         record.XP = ParseBig(record.S_XP);
     }
 
-    public static BigInteger ParseBig(string? text) =>
-        BigInteger.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v) ? v : BigInteger.Zero;
+    /// <summary>
+    /// Digits of the longest big-number text read back. No value the game can reach comes near it
+    /// (gold and experience grow by at most about 3.4e38 a kill, attack by int upgrade steps), so a
+    /// longer text is damage or tampering; it would otherwise take seconds to parse and minutes to save.
+    /// </summary>
+    public const int MaxBigDigits = 200;
+
+    /// <summary>10^<see cref="MaxBigDigits"/> - 1, the magnitude a longer well-formed text is read as.</summary>
+    public static readonly BigInteger MaxBig = BigInteger.Pow(10, MaxBigDigits) - 1;
+
+    /// <summary>The decimal text as a big integer: 0 when empty or malformed; a well-formed text with
+    /// more than <see cref="MaxBigDigits"/> significant digits reads as +/-<see cref="MaxBig"/>.</summary>
+    public static BigInteger ParseBig(string? text)
+    {
+        if (string.IsNullOrEmpty(text))
+            return BigInteger.Zero;
+        int start = text[0] is '-' or '+' ? 1 : 0;
+        int first = start;
+        while (first < text.Length && text[first] == '0')
+            first++;
+        if (text.Length - first <= MaxBigDigits)
+        {
+            // Leading zeros are dropped first: a text of a million of them parses no faster than its digits.
+            if (first == text.Length)
+                return BigInteger.Zero; // "0", "-000", or a sign alone
+            var digits = text.AsSpan(first);
+            if (!BigInteger.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out var v))
+                return BigInteger.Zero;
+            return text[0] == '-' ? -v : v;
+        }
+        for (int i = first; i < text.Length; i++)
+        {
+            if (!char.IsAsciiDigit(text[i]))
+                return BigInteger.Zero;
+        }
+        return text[0] == '-' ? -MaxBig : MaxBig;
+    }
 
     /// <summary>The local time stamp of the save, "yyyy-M-d H:m", in invariant digits.</summary>
     public static string FormatStamp(DateTime localNow) =>

@@ -1,13 +1,22 @@
 namespace IdleHero.Game.State;
 
-/// <summary>Brings a loaded record to the shape its readers index: the level starts at 1 and every
-/// array of the table holds at least its length.</summary>
+/// <summary>Brings a loaded record to the shape its readers index: the level starts at 1, the
+/// currencies, experience and attack are not negative (values only a damaged or tampered file holds),
+/// and every array of the table holds at least its length.</summary>
 public static class PlayerRecordRepair
 {
     public static void Apply(QvkCommon r)
     {
-        if (r.LV == 0)
+        if (r.LV < 1)
             r.LV = 1;
+        if (r.DIA < 0)
+            r.DIA = 0;
+        if (r.GOLD.Sign < 0)
+            r.GOLD = 0;
+        if (r.XP.Sign < 0)
+            r.XP = 0;
+        if (r.ATK.Sign < 0)
+            r.ATK = 0;
         r.BUFF_AD_VALUE = Pad(r.BUFF_AD_VALUE, 3, 0);
         r.SHOP_PERMANENT_BUFF = Pad(r.SHOP_PERMANENT_BUFF, 6, 0);
         r.SHOP_PACKAGE = Pad(r.SHOP_PACKAGE, 4, false);

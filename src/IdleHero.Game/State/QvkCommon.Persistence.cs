@@ -8,14 +8,21 @@ public sealed partial class QvkCommon
     /// until then a save would write fresh-install values over the player's file.</summary>
     public bool IsLoaded { get; private set; }
 
+    /// <summary>True when the last load found a save it could not read: the record holds fresh-install
+    /// values for this scene, is not loaded, and no save replaces the stored files until a later load
+    /// (the next scene start) reads them.</summary>
+    public bool LoadFailed { get; private set; }
+
     /// <summary>Reads the save (or its backup) into the record, then parses the big numbers and
-    /// repairs the arrays. A missing save leaves the fresh-install values.</summary>
+    /// repairs the arrays. A missing save leaves the fresh-install values. A save that exists but
+    /// cannot be read leaves the record not loaded (<see cref="LoadFailed"/>).</summary>
     public void LoadFrom(SaveFileStore store)
     {
-        store.Load(text => PlayerRecordFormat.TryApply(text, this));
+        var result = store.Read(text => PlayerRecordFormat.TryApplySave(text, this));
         PlayerRecordFormat.ParseBigTexts(this);
         PlayerRecordRepair.Apply(this);
-        IsLoaded = true;
+        LoadFailed = result == SaveReadResult.Unreadable;
+        IsLoaded = !LoadFailed;
     }
 
     /// <summary>Stamps the big-number texts and the local time and writes the save; false when the
@@ -33,21 +40,19 @@ public sealed partial class QvkCommon
     }
 
     /// <summary>
-    /// Overwrites the record from a cloud copy. False, with the record unchanged, when the text is empty,
-    /// not a JSON object or names no field of the record. No repair here: the next load does it.
+    /// Overwrites the record from a cloud copy. Only a whole record is applied: a JSON object holding
+    /// every key the local save writes, each with a value of its kind. Anything else returns false with
+    /// the record unchanged. No repair here: the next load does it.
     /// </summary>
     public bool LoadCloud(string? text)
     {
         if (string.IsNullOrWhiteSpace(text))
             return false;
-        if (PlayerRecordFormat.CountKnownKeys(text) <= 0)
+        if (!PlayerRecordFormat.TryApplyWhole(text, this))
             return false;
-        // The texts must mirror the current big numbers first, so that a copy without one of them
-        // keeps the value in memory rather than an older text.
-        PlayerRecordFormat.StoreBigTexts(this);
-        PlayerRecordFormat.TryApply(text, this);
         PlayerRecordFormat.ParseBigTexts(this);
         IsLoaded = true;
+        LoadFailed = false;
         return true;
     }
 

@@ -1,4 +1,6 @@
+using System.Numerics;
 using IdleHero.Engine;
+using IdleHero.Engine.Rendering;
 
 namespace IdleHero.Game.State;
 
@@ -6,6 +8,21 @@ namespace IdleHero.Game.State;
 public static class WqDebug
 {
     private static ILog? Output => World.Current?.Log;
+
+    /// <summary>Whether the running world is a debug build (the engine's flag when no world runs).</summary>
+    public static bool isDebugBuild => World.Current?.Services.IsDebugBuild ?? EngineBuild.IsDebug;
+
+    /// <summary>A line of the 3D view from <paramref name="start"/> to <paramref name="end"/>, kept for
+    /// <paramref name="duration"/> real seconds (one frame when 0); nothing when no world runs.</summary>
+    public static void DrawLine(Vector3 start, Vector3 end, Color color, float duration = 0f, bool depthTest = true)
+    {
+        if (World.Current is { } world)
+            DebugLines.Of(world).Add(world, start, end, color, duration, depthTest);
+    }
+
+    /// <summary>As <see cref="DrawLine"/> from <paramref name="start"/> to <paramref name="start"/> + <paramref name="direction"/>.</summary>
+    public static void DrawRay(Vector3 start, Vector3 direction, Color color, float duration = 0f, bool depthTest = true) =>
+        DrawLine(start, start + direction, color, duration, depthTest);
 
     public static void Log(string message) => Output?.Info(message);
 

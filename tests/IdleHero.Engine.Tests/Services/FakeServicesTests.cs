@@ -123,6 +123,8 @@ public sealed class FakeServicesTests
     [InlineData("zh-Hant", "ChineseTraditional")]
     [InlineData("zh-CN", "ChineseSimplified")]
     [InlineData("zh-Hans", "ChineseSimplified")]
+    [InlineData("zh-SG", "ChineseSimplified")]
+    [InlineData("zh", "Chinese")] // no region and no script: plain Chinese, which the game reads as Traditional
     [InlineData("en-US", "English")]
     [InlineData("ja-JP", "Japanese")]
     [InlineData("nb-NO", "Norwegian")]

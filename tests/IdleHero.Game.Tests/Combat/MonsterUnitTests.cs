@@ -202,7 +202,24 @@ public class MonsterUnitTests
     }
 
     [Fact]
-    public void CallingTheBossAgainReplacesItWithoutRefillingTheTime()
+    public void WithoutALogToShowThemOnlyTheNewestLootLinesWait()
+    {
+        using var sim = Calm();
+        var ui = sim.Controller;
+        var lines = Enumerable.Range(0, 1000).Select(i => $"line {i}").ToArray();
+        var waiting = sim.InFrame(() =>
+        {
+            ui.uigridTextItem = null;
+            foreach (var line in lines) ui.showToast(line);
+            ui.FloatingTextQueue.AddRange(lines); // lines queued straight into the list are trimmed by the step
+            ui.BattleStep();
+            return ui.FloatingTextQueue.ToArray();
+        });
+        Assert.Equal(lines[^ScenePlayUI.MaxQueuedLootLines..], waiting);
+    }
+
+    [Fact]
+    public void CallingTheBossAgainWhileItIsUpKeepsItAndItsTime()
     {
         using var sim = Calm();
         var ui = sim.Controller;
@@ -214,10 +231,10 @@ public class MonsterUnitTests
         Assert.InRange(ticks, 39, 41);
         sim.InFrame(ui.DoBossAppear);
         sim.RunSeconds(0.25);
-        Assert.NotSame(first, ui.enemyBoss);
-        Assert.True(first.IsDestroyed);
+        Assert.Same(first, ui.enemyBoss);
+        Assert.False(first.IsDestroyed);
         var boss = Assert.Single(ui.dicEnemies);
-        Assert.Same(ui.enemyBoss, boss.Value.monsterObject);
+        Assert.Same(first, boss.Value.monsterObject);
         Assert.True(ui.bossTimeTicks > ticks);
     }
 }

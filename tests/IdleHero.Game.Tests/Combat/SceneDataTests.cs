@@ -66,6 +66,17 @@ public class SceneDataTests
         Assert.Equal(PlayScene.SkillButtonNames, sim.World.FindObjectsOfType<ScenePlaySkillBasic>().Select(s => s.Name));
     }
 
+    [Fact]
+    public void TheBattlePowerHasOneLabelAndTheControllerWritesIt()
+    {
+        using var sim = Stage.Start(1, Stage.Hunt(1));
+        sim.RunSeconds(0.2);
+        var labels = sim.World.FindObjectsOfType<IdleHero.Engine.UI.UiLabel>(true).Where(l => l.Name.Contains("BattlePower")).ToList();
+        var label = Assert.Single(labels);
+        Assert.Same(sim.Controller.lblUserBattlePower, label);
+        Assert.NotEqual("", label.Text);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

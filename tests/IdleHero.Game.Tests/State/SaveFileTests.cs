@@ -110,14 +110,24 @@ public sealed class SaveFileTests : IDisposable
     [InlineData("null", false, "42")]
     [InlineData("[{\"DIA\":3}]", false, "42")]
     [InlineData("{\"unknown\":1}", false, "42")]
-    [InlineData("{\"S_GOLD\":\"500\"}", true, "500")]
-    [InlineData("{\"DIA\":3}", true, "42")] // a copy without the gold text keeps the gold in memory
+    [InlineData("{\"S_GOLD\":\"500\"}", false, "42")] // one key is not a whole record
+    [InlineData("{\"DIA\":\"x\"}", false, "42")]
+    [InlineData("{\"DIA\":3}", false, "42")]
+    [InlineData("whole:S_GOLD=\"500\"", true, "500")]
+    [InlineData("whole:DIA=\"x\"", false, "42")] // every key, one of the wrong kind
+    [InlineData("whole:LV=null", false, "42")]
+    [InlineData("whole:EQUIPPED_GEAR_IDX=[1,true]", false, "42")]
+    [InlineData("whole:lstPostboxData={}", false, "42")]
+    [InlineData("whole:-CRIT_CHANCE", false, "42")] // one key missing
+    [InlineData("whole:-S_XP", false, "42")]
     public void Cloud_restore(string text, bool ok, string gold)
     {
         var r = Load();
         r.GOLD = 42;
         r.DIA = 9;
         string before = r.PlayerStateJson;
+        if (text.StartsWith("whole:"))
+            text = WholeRecord(text["whole:".Length..]);
         Assert.Equal(ok, r.LoadCloud(text));
         Assert.Equal(BigInteger.Parse(gold), r.GOLD);
         if (!ok)
@@ -128,5 +138,20 @@ public sealed class SaveFileTests : IDisposable
         }
         Assert.True(r.SaveTo(Store(), Now, _log.Add));
         Assert.Equal(BigInteger.Parse(gold), Load().GOLD);
+    }
+
+    // A whole record from another device (DIA 3, gold 7) with one key changed ("KEY=json") or removed ("-KEY").
+    private static string WholeRecord(string change)
+    {
+        var other = new QvkCommon { DIA = 3, S_GOLD = "7" };
+        var node = System.Text.Json.Nodes.JsonNode.Parse(PlayerRecordFormat.ToJson(other))!.AsObject();
+        if (change.StartsWith('-'))
+            node.Remove(change[1..]);
+        else
+        {
+            string[] kv = change.Split('=', 2);
+            node[kv[0]] = System.Text.Json.Nodes.JsonNode.Parse(kv[1]);
+        }
+        return node.ToJsonString();
     }
 }

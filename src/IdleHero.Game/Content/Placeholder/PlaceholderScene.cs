@@ -29,7 +29,7 @@ public static class PlaceholderScene
     {
         var world = scene.World;
         if (world.GetSystem<PlaceholderTitle>() is null) world.AddSystem(new PlaceholderTitle());
-        world.Render.DrawList.PreferredFont = world.SystemLanguage == "ChineseTraditional" ? "tc" : "kr";
+        world.Render.DrawList.PreferredFont = world.SystemLanguage is "ChineseTraditional" or "Chinese" ? "tc" : "kr";
 
         var eye = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         eye.Transform.Position = new Vector3(0, 7.5f, -8.5f);
