@@ -147,7 +147,6 @@ public class RigAndCounterTests
     public void The_vibrator_on_the_desktop_writes_each_call_to_the_log_and_nothing_else()
     {
         using var host = PropScene.Load(_ => { });
-        var lines = new List<string>();
         var before = Vibration.Vibrator;
         try
         {
