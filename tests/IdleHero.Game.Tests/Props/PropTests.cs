@@ -35,6 +35,32 @@ public class PropTests
         Assert.False(chest.GetComponent<Animator>()!.GetBool("openchest"));
     }
 
+    [Theory]
+    [InlineData(0f, 0f, true)]
+    [InlineData(200f, 0f, false)]
+    public void A_click_over_the_chest_on_screen_reaches_it(float dx, float dy, bool opens)
+    {
+        Chest chest = null!;
+        Camera camera = null!;
+        using var host = PropScene.Load(scene =>
+        {
+            var eye = new GameObject("Main Camera", scene) { Tag = Camera.MainCameraTag };
+            eye.Transform.Position = new Vector3(0, 6, -8);
+            eye.Transform.LookAt(new Vector3(1, 0, 2));
+            camera = eye.AddComponent<Camera>();
+            var go = new GameObject("Chest", scene);
+            go.Transform.Position = new Vector3(1, 0.5f, 2);
+            go.AddComponent<BoxCollider>();
+            chest = go.AddComponent<Chest>();
+            new GameObject("Clicks", scene).AddComponent<ObjectClicks>();
+        });
+        host.Step();
+        var v = camera.WorldToViewportPoint(chest.Transform.Position);
+        var pointer = new Vector2(v.X * 720 + dx, (1 - v.Y) * 1440 + dy);
+        host.Step(i => i.PressPointer(pointer));
+        Assert.Equal(opens, chest.IsOpened);
+    }
+
     [Fact]
     public void Chest_drops_come_one_per_drop_interval_turned_within_ninety_degrees_of_its_heading_and_a_missing_one_is_skipped()
     {

@@ -11,7 +11,7 @@ namespace IdleHero.Game.Props;
 /// the drops, one loaded template every <see cref="dropRate"/> seconds, each turned a random angle
 /// within 90 degrees either side of the chest's own heading.
 /// </summary>
-public sealed class Chest : Component
+public sealed class Chest : Component, IMouseDownHandler
 {
     public const string TooFarLine = "Chest is too far";
 
@@ -29,7 +29,7 @@ public sealed class Chest : Component
         chestTransform = Transform;
     }
 
-    /// <summary>A mouse click on the chest (routed here by whatever picks objects under the pointer).</summary>
+    /// <summary>A mouse click on the chest (routed by <see cref="ObjectClicks"/>).</summary>
     public void OnMouseDown()
     {
         if (isOpened)
