@@ -1,5 +1,6 @@
 using System.Numerics;
 using IdleHero.Engine;
+using IdleHero.Game.Combat;
 
 namespace IdleHero.Game.KVT2020;
 
@@ -39,6 +40,7 @@ public class CharacterControlScript : Component
 /// also carries a navigation agent, a capsule collider, a <see cref="LastPlayerSighting"/> and a
 /// <see cref="PatrolPath"/>.
 /// </summary>
+[OncePerInstance]
 public sealed class AIController : CharacterControlScript
 {
     private NavMeshAgent? agent;

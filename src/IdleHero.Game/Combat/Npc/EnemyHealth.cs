@@ -1,10 +1,10 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using IdleHero.Engine;
 using IdleHero.Engine.Animation;
 using IdleHero.Engine.Audio;
 using IdleHero.Engine.Effects;
+using IdleHero.Engine;
 using IdleHero.Game.Combat;
 using IdleHero.Game.State;
 
@@ -15,6 +15,7 @@ namespace IdleHero.Game.KVT2020;
 /// particles at the hit point and shows the health left over the body; the last hit kills it and
 /// drops one loot piece per ten starting points, which fly to the loot collector.
 /// </summary>
+[OncePerInstance]
 public sealed class EnemyHealth : Component
 {
     public const string LootCollectorTag = "DropLootCollector";

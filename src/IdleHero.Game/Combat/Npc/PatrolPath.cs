@@ -1,4 +1,5 @@
 using IdleHero.Engine;
+using IdleHero.Game.Combat;
 
 namespace IdleHero.Game.KVT2020;
 
@@ -6,6 +7,7 @@ namespace IdleHero.Game.KVT2020;
 /// The waypoints an NPC walks, from the waypoint nearest to this object: the shortest loop of
 /// <see cref="minPathLength"/> or more points back to the start, else an open path of that many.
 /// </summary>
+[OncePerInstance]
 public sealed class PatrolPath : Component
 {
     public const string NoWaypointsWarning = "No waypoints found in map for generating patrol path";

@@ -1,11 +1,13 @@
 #pragma warning disable CS8981 // the lower-case names are the components' names in scene data
 using System.Numerics;
-using IdleHero.Engine;
 using IdleHero.Engine.Animation;
+using IdleHero.Engine;
+using IdleHero.Game.Combat;
 
 namespace IdleHero.Game.KVT2020;
 
 /// <summary>Sends its agent to a random reachable point near it every <see cref="wanderTimer"/> seconds.</summary>
+[OncePerInstance]
 public sealed class KvtWander : Component
 {
     public float wanderRadius = 5f;
@@ -57,6 +59,7 @@ public sealed class KvtWander : Component
 }
 
 /// <summary>Wanders like <see cref="KvtWander"/> after dropping itself at a random reachable point, walking in between.</summary>
+[OncePerInstance]
 public sealed class wander : Component
 {
     public float wanderRadius;

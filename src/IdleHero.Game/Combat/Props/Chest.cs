@@ -1,7 +1,8 @@
 using System.Collections;
-using IdleHero.Engine;
 using IdleHero.Engine.Animation;
 using IdleHero.Engine.Audio;
+using IdleHero.Engine;
+using IdleHero.Game.Combat;
 using IdleHero.Game.Content;
 
 namespace IdleHero.Game.Props;
@@ -11,6 +12,7 @@ namespace IdleHero.Game.Props;
 /// the drops, one loaded template every <see cref="dropRate"/> seconds, each turned a random angle
 /// within 90 degrees either side of the chest's own heading.
 /// </summary>
+[OncePerInstance]
 public sealed class Chest : Component, IMouseDownHandler
 {
     public const string TooFarLine = "Chest is too far";
@@ -65,6 +67,7 @@ public sealed class Chest : Component, IMouseDownHandler
 }
 
 /// <summary>Starts its loot animation with the looks chosen on the object.</summary>
+[OncePerInstance]
 public sealed class AnimatedLoot : Component
 {
     public static float speed = 1f;

@@ -1,6 +1,7 @@
 using System.Numerics;
-using IdleHero.Engine;
 using IdleHero.Engine.Audio;
+using IdleHero.Engine;
+using IdleHero.Game.Combat;
 using IdleHero.Game.State;
 
 namespace IdleHero.Game.Props;
@@ -41,6 +42,7 @@ public sealed class MinimapBlockRemove : Component
 }
 
 /// <summary>Plays its sound once before its first frame.</summary>
+[OncePerInstance]
 public sealed class AutoPlaySound : Component
 {
     protected override void Start() => GetComponent<AudioSource>()?.Play();

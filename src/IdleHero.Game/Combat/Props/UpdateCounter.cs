@@ -1,7 +1,8 @@
 using System.Collections;
 using System.Globalization;
-using IdleHero.Engine;
 using IdleHero.Engine.Rendering;
+using IdleHero.Engine;
+using IdleHero.Game.Combat;
 
 namespace IdleHero.Game.Props;
 
@@ -9,6 +10,7 @@ namespace IdleHero.Game.Props;
 /// Counts its own frame, late-frame and physics-step callbacks and publishes the counts once a
 /// second (all 0 during the first second); <see cref="UpdateCounterOverlay"/> draws them.
 /// </summary>
+[OncePerInstance]
 public sealed class UpdateCounter : Component
 {
     public const float FontSize = 24f;
