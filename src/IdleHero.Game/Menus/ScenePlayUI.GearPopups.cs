@@ -36,7 +36,8 @@ public sealed partial class ScenePlayUI
                 break;
             }
         }
-        if (EquippedIndex(part) >= best) return;
+        // With nothing held at all there is nothing to offer (index 0 would read as better than none worn).
+        if (best >= counts.Length || counts[best] <= 0 || EquippedIndex(part) >= best) return;
         CheckYouGotBetterGearUI(part, best);
         ToggleYouGotBetterGear(true);
         betterGearPart = part;
