@@ -12,6 +12,7 @@ namespace IdleHero.Game.Menus;
 /// "09", "Sprite Bonus Upgrade 01" to "05", "Sprite Skill Upgrade 01" to "03"); any other name holds
 /// nothing. The toolkit's release ends the hold wherever the finger lifts, also on focus loss or when
 /// the button is deactivated, and a disabled button forgets its hold, so no hold outlives its panel.
+/// A tap whose press and release fall in one frame still buys its one level.
 /// </summary>
 public sealed class ScenePlayButtonPress : Component, IUiPressHandler
 {
@@ -19,12 +20,16 @@ public sealed class ScenePlayButtonPress : Component, IUiPressHandler
     public bool[] bonusHeld = new bool[5];
     public bool[] skillHeld = new bool[3];
 
+    // Presses since the last repeat step; each buys once even when released before that step.
+    private readonly List<(int Kind, int Row)> _taps = new(2);
+
     public void OnPress(bool pressed)
     {
         if (!TryParseRow(GameObject.Name, out int kind, out int row))
             return;
         var held = kind switch { 0 => statHeld, 1 => bonusHeld, _ => skillHeld };
         held[row] = pressed;
+        if (pressed) _taps.Add((kind, row));
     }
 
     /// <summary>The table (0 stat, 1 bonus, 2 skill) and 0-based row an upgrade button's name selects.</summary>
@@ -52,6 +57,13 @@ public sealed class ScenePlayButtonPress : Component, IUiPressHandler
         Repeat(ui, statHeld, 0);
         Repeat(ui, bonusHeld, 1);
         Repeat(ui, skillHeld, 2);
+        for (int i = 0; i < _taps.Count; i++)
+        {
+            var (kind, row) = _taps[i];
+            bool held = kind switch { 0 => statHeld[row], 1 => bonusHeld[row], _ => skillHeld[row] };
+            if (!held) ui.ProcessUpgrade(kind, row);
+        }
+        _taps.Clear();
     }
 
     private static void Repeat(ScenePlayUI ui, bool[] held, int kind)
@@ -65,5 +77,6 @@ public sealed class ScenePlayButtonPress : Component, IUiPressHandler
         Array.Clear(statHeld);
         Array.Clear(bonusHeld);
         Array.Clear(skillHeld);
+        _taps.Clear();
     }
 }

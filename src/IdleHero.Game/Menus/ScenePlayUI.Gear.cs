@@ -20,7 +20,8 @@ public sealed partial class ScenePlayUI
     public int selectedGear;
     public bool gearPanelInited;
 
-    public GameObject? panelGear;
+    /// <summary>The panel object, held as main-menu panel 1.</summary>
+    public GameObject? panelGear { get => mainMenuPanels[1]; set => mainMenuPanels[1] = value; }
     public UiToggle?[] togGear = new UiToggle?[3];
     public UiLabel?[] lblWeaponHoldingProg = new UiLabel?[25], lblNecklaceHoldingProg = new UiLabel?[25], lblRingHoldingProg = new UiLabel?[25];
     public UiSprite?[] sprWeaponHoldingProg = new UiSprite?[25], sprNecklaceHoldingProg = new UiSprite?[25], sprRingHoldingProg = new UiSprite?[25];

@@ -20,7 +20,8 @@ public sealed partial class ScenePlayUI
     /// <summary>Which completion a quest notice announces.</summary>
     public enum QuestNotice { None, Daily, Repeat }
 
-    public GameObject? panelQuest;
+    /// <summary>The panel object, held as main-menu panel 3.</summary>
+    public GameObject? panelQuest { get => mainMenuPanels[3]; set => mainMenuPanels[3] = value; }
     public UiLabel?[] lblQuestDailyProg = new UiLabel?[9];
     public UiSprite?[] sprQuestDailyProg = new UiSprite?[9];
     public GameObject?[] goQuestDailyBtnLock = new GameObject?[9];

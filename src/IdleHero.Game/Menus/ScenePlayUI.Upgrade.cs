@@ -20,7 +20,8 @@ public sealed partial class ScenePlayUI
 
     public const int StatResetPrice = 1000;
 
-    public GameObject? panelUpgrade;
+    /// <summary>The panel object, held as main-menu panel 0.</summary>
+    public GameObject? panelUpgrade { get => mainMenuPanels[0]; set => mainMenuPanels[0] = value; }
     public UiLabel?[] lblUpgradeAttackLv = new UiLabel?[9];
     public UiLabel?[] lblUpgradeAttackPrice = new UiLabel?[9];
     public UiLabel?[] lblUpgradeAttackValue = new UiLabel?[9];
