@@ -27,7 +27,7 @@ public static class GearPopups
                         .Sprite("Sprite YouGotBetterGear Icon", "weapon_01", new(0, 6), new(100, 100), depth: 3)
                         .Caption("Caption", Text(116), new(0, -62), 20, Title, depth: 4))
                     .Sparks("BetterGearFire", Vector2.Zero, new Color(1f, 0.45f, 0.1f), 30))
-                .Group("DropGear", new(0, 250), active: false, children: g => g
+                .Group("DropGear", new(0, 430), active: false, children: g => g
                     .Sprite("Back", "ui_panel", Vector2.Zero, new(420, 110), HudWidgets.Dark, depth: 1)
                     .Sprite("Sprite DropGear Frame", "class_0", new(-150, 0), new(90, 90), depth: 2)
                     .Sprite("Sprite DropGear Icon", "weapon_01", new(-150, 4), new(64, 64), depth: 3)

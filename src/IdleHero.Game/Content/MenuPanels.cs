@@ -23,6 +23,9 @@ public static class MenuPanels
     /// <summary>Above the heads-up display and the fight's widgets, below the banner's shadow panel.</summary>
     public const int Depth = 30;
 
+    /// <summary>Characters the panels' code writes that no text resource holds: the window loads their glyphs too.</summary>
+    public const string CodeText = "→ MAX ^-^/ ? % Lv.";
+
     internal static readonly Color Back = new(0.08f, 0.08f, 0.13f, 0.97f);
     internal static readonly Color Row = new(0.16f, 0.17f, 0.26f);
     internal static readonly Color Button = new(0.25f, 0.45f, 0.3f);
