@@ -31,7 +31,8 @@ public static class UpgradePanel
                 .CloseButton("Sprite UPG Close", new(318, 398))
                 .Page("Page Stat", active: true, children: StatPage)
                 .Page("Page Bonus", children: BonusPage)
-                .Page("Page Skill", children: SkillPage)));
+                .Page("Page Skill", children: SkillPage))
+            .Add<UpgradePanelOpenFlag>());
         Bind(ui, tree);
     }
 

@@ -29,4 +29,17 @@ public class SpendingRunTests(ITestOutputHelper output)
         Assert.InRange(idle, 1, 3);
         Assert.True(spending > idle + 2, $"spending reached stage {spending}, idle {idle}");
     }
+
+    [Fact]
+    public void A_scene_change_with_the_upgrade_panel_open_leaves_no_open_flag_behind()
+    {
+        using var sim = Stage.Start(3, _ => { });
+        sim.RunSeconds(1);
+        sim.InFrame(() => sim.Controller.TogglePanelUpgrade(true));
+        Assert.True(IdleHero.Game.State.QvConst.UpgradePanelOpen);
+        sim.InFrame(() => sim.World.Scenes.Load(PlayScene.Name));
+        sim.RunSeconds(1);
+        Assert.False(sim.Controller.menuOpen[0]);
+        Assert.False(IdleHero.Game.State.QvConst.UpgradePanelOpen);
+    }
 }
