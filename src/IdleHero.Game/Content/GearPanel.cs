@@ -73,7 +73,7 @@ public static class GearPanel
             .Sprite($"Sprite {kind} Holding", "ui_bar_fill", new(0, -40), new(92, 14), new Color(0.35f, 0.8f, 1f), 0f, FillMode.Horizontal, depth: 5)
             .Label($"Label {kind} Holding", "0 / 5", new(0, -40), 14, depth: 6)
             .Sprite($"{kind} Highlight", "ui_highlight", Vector2.Zero, new(Cell - 2, Cell - 2), new Color(1f, 0.9f, 0.3f), depth: 7, active: false)
-            .Sprite($"{kind} InUse", "ui_dot", new(-40, 40), new(22, 22), new Color(0.3f, 1f, 0.4f), depth: 8, active: false)
+            .Sprite($"{kind} InUse", "ui_circle", new(-40, 40), new(22, 22), new Color(0.3f, 1f, 0.4f), depth: 8, active: false)
             .Widget($"{kind} QMark", Vector2.Zero, new(Cell - 8, Cell - 8), depth: 9, children: q => q
                 .Sprite("Shade", "ui_white", Vector2.Zero, new(Cell - 8, Cell - 8), new Color(0.04f, 0.04f, 0.06f, 0.9f), depth: 9)
                 .Label("Mark", "?", Vector2.Zero, 44, new Color(0.6f, 0.6f, 0.7f), depth: 10))

@@ -57,8 +57,9 @@ public static class MenuPanels
     }
 
     /// <summary>The panel's background, which keeps taps off what lies under it.</summary>
-    internal static UiBuilder Background(this UiBuilder b) =>
-        b.Sprite("Background", "ui_panel", Vector2.Zero, Size, Back, blocks: true);
+    internal static UiBuilder Background(this UiBuilder b) => b
+        .Sprite("Background", "ui_white", Vector2.Zero, Size, Back, blocks: true)
+        .Sprite("Frame", "ui_panel", Vector2.Zero, Size, new Color(0.14f, 0.14f, 0.22f, 0.6f));
 
     /// <summary>A label whose fixed text the text table gives at scene start.</summary>
     internal static UiBuilder Caption(this UiBuilder b, string name, Func<string> text, Vector2 at, float fontSize, Color? color = null,
