@@ -93,6 +93,12 @@ public class CloudMainThreadBenchmarks
 
         public void SetPostboxHasItems(bool hasItems) { }
 
+        public string PostboxClaim { get; set; } = "";
+
+        public string PostboxClaimGranted { get; set; } = "";
+
+        public bool SaveNow() => true;
+
         public void Write(LogLevel level, string message) { }
     }
 }
