@@ -43,7 +43,7 @@ public class CloudMainThreadBenchmarks
     [Benchmark]
     public void RankingRefresh() => client.FillRows(RankBoard.II, CloudTableClient.ReadRows(RankBoard.II, answer));
 
-    /// <summary>The three main-thread steps of a submission: the query, the create and the update it leads to.</summary>
+    /// <summary>The main-thread share of a submission and of its create and update variants, one conditional write each.</summary>
     [Benchmark]
     public void ScoreSubmission()
     {
