@@ -32,6 +32,7 @@ public sealed class MailClaimTests(LocalTableServer server)
         Assert.Equal(["text 14"], scene.Notices);
         Assert.Null(await server.GetAsync(CloudTableNames.Postbox, LocalTableServer.PoleKey(name)));
         Assert.Equal(("", ""), (scene.PostboxClaim, scene.PostboxClaimGranted));
+        Assert.True(faults.Seen.Count(s => s == "UpdateItem") >= 2, "the dropped mark was retried");
         Assert.True(faults.Seen.Count(s => s == "DeleteItem") >= 2, "the dropped delete was retried");
     }
 
@@ -74,6 +75,26 @@ public sealed class MailClaimTests(LocalTableServer server)
             await ReceiveAsync(client, again, name);
         }
         Assert.Equal([Mail, "RUBY_500"], restarted.Disk.Granted);
+        Assert.Null(await server.GetAsync(CloudTableNames.Postbox, LocalTableServer.PoleKey(name)));
+    }
+
+    [SkippableFact]
+    public async Task Pressing_receive_again_before_the_first_answer_grants_once()
+    {
+        server.SkipWhenAbsent();
+        var name = LocalTableServer.UniqueName("c");
+        await PutMailAsync(name, Mail);
+        var scene = new RecordingCloudScene();
+        var queue = new ManualMainQueue();
+        using var client = server.NewClient(scene, queue);
+        client.Postbox_Read(name);
+        await client.SettleAsync(queue);
+
+        client.Postbox_Delete(name);
+        client.Postbox_Delete(name);
+        await client.SettleAsync(queue);
+
+        Assert.Equal([Mail], scene.Granted);
         Assert.Null(await server.GetAsync(CloudTableNames.Postbox, LocalTableServer.PoleKey(name)));
     }
 

@@ -113,6 +113,12 @@ internal sealed partial class CloudTableClient
                     ShowBusy(false);
                     return;
                 }
+                if (game.PostboxClaimGranted == claim)
+                {
+                    // A second press before the first answer came: the same claim, granted once.
+                    Delete(username, claim, content);
+                    return;
+                }
                 mailbox.ReceivePostboxItemsAWS(content);
                 game.PostboxClaimGranted = claim;
                 LootLog(TextMailReceived);
