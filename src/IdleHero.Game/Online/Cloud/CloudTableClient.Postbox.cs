@@ -20,6 +20,10 @@ internal sealed partial class CloudTableClient
     /// <summary>The content of the mailbox row read last, waiting for the receive-all button.</summary>
     public string pendingPostboxContent = "";
 
+    // One claim at a time: a second press while one runs is ignored, since answers of two
+    // requests may come back in either order.
+    private bool claiming;
+
     public void Postbox_Read(string username)
     {
         if (username.Length < 3 || username == CloudTableNames.VersionRow)
@@ -46,7 +50,7 @@ internal sealed partial class CloudTableClient
 
     public void Postbox_Delete(string username)
     {
-        if (pendingPostboxContent.Length < MinGrantedContent || username == CloudTableNames.VersionRow)
+        if (pendingPostboxContent.Length < MinGrantedContent || username == CloudTableNames.VersionRow || claiming)
             return;
         if (views.Find<IMailboxView>() is null)
         {
@@ -54,6 +58,7 @@ internal sealed partial class CloudTableClient
             log.Warning("cloud mailbox receive: this scene has no mailbox; the mail stays on the server");
             return;
         }
+        claiming = true;
         var claim = game.PostboxClaim;
         if (claim.Length > 0 && game.PostboxClaimGranted == claim)
         {
@@ -97,7 +102,7 @@ internal sealed partial class CloudTableClient
                     EndClaim();
                     pendingPostboxContent = "";
                     log.Warning("cloud mailbox receive: the row was gone or claimed elsewhere; nothing granted");
-                    ShowBusy(false);
+                    ClaimOver();
                     return;
                 }
                 if (content.Length < MinGrantedContent)
@@ -110,13 +115,7 @@ internal sealed partial class CloudTableClient
                 if (views.Find<IMailboxView>() is not { } mailbox)
                 {
                     log.Warning("cloud mailbox receive: the mailbox is gone; the mail stays on the server");
-                    ShowBusy(false);
-                    return;
-                }
-                if (game.PostboxClaimGranted == claim)
-                {
-                    // A second press before the first answer came: the same claim, granted once.
-                    Delete(username, claim, content);
+                    ClaimOver();
                     return;
                 }
                 mailbox.ReceivePostboxItemsAWS(content);
@@ -128,7 +127,7 @@ internal sealed partial class CloudTableClient
                     // and the next receive then only deletes it.
                     pendingPostboxContent = content;
                     log.Error("cloud mailbox receive: the grant could not be saved yet; the row stays until it is");
-                    ShowBusy(false);
+                    ClaimOver();
                     return;
                 }
                 Delete(username, claim, content);
@@ -153,6 +152,7 @@ internal sealed partial class CloudTableClient
                 }
                 // That claim is over; what the player sees now is new mail, claimed afresh.
                 EndClaim();
+                claiming = false;
                 Postbox_Delete(username);
             });
 
@@ -164,7 +164,7 @@ internal sealed partial class CloudTableClient
                 if (!result.Ok)
                 {
                     // Granted and saved: the next receive finishes the delete.
-                    ShowBusy(false);
+                    ClaimOver();
                     Fail("mailbox delete", result.Error);
                     return;
                 }
@@ -177,7 +177,7 @@ internal sealed partial class CloudTableClient
                     return;
                 }
                 EndClaim();
-                ShowBusy(false);
+                ClaimOver();
             });
 
     private void Release(string username, string claim) =>
@@ -190,7 +190,7 @@ internal sealed partial class CloudTableClient
                     EndClaim();
                 else
                     log.Warning($"cloud mailbox receive: the claim mark stays: {result.Error}");
-                ShowBusy(false);
+                ClaimOver();
             });
 
     private void EndClaim()
@@ -199,9 +199,15 @@ internal sealed partial class CloudTableClient
         game.PostboxClaimGranted = "";
     }
 
+    private void ClaimOver()
+    {
+        claiming = false;
+        ShowBusy(false);
+    }
+
     private void MailFailed(string error)
     {
-        ShowBusy(false);
+        ClaimOver();
         LootLog(TextMailFailed);
         Fail("mailbox delete", error);
     }
