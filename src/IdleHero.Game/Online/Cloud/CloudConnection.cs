@@ -157,5 +157,8 @@ internal sealed class CloudConnection : IDisposable
     private sealed class HandlerClientFactory(HttpMessageHandler handler) : HttpClientFactory
     {
         public override HttpClient CreateHttpClient(IClientConfig clientConfig) => new(handler, disposeHandler: false);
+
+        // No sharing between table clients: another connection's handler must never carry this one's requests.
+        public override string? GetConfigUniqueString(IClientConfig clientConfig) => null;
     }
 }
