@@ -43,7 +43,7 @@ public class CloudMainThreadBenchmarks
     [Benchmark]
     public void RankingRefresh() => client.FillRows(RankBoard.II, CloudTableClient.ReadRows(RankBoard.II, answer));
 
-    /// <summary>The three main-thread steps of a submission: the query, the create and the update it leads to.</summary>
+    /// <summary>The main-thread share of a submission and of its create and update variants, one conditional write each.</summary>
     [Benchmark]
     public void ScoreSubmission()
     {
@@ -92,6 +92,12 @@ public class CloudMainThreadBenchmarks
         public void StoreOwnRank(RankBoard board, int rank, int score, string? scoreText) { }
 
         public void SetPostboxHasItems(bool hasItems) { }
+
+        public string PostboxClaim { get; set; } = "";
+
+        public string PostboxClaimGranted { get; set; } = "";
+
+        public bool SaveNow() => true;
 
         public void Write(LogLevel level, string message) { }
     }

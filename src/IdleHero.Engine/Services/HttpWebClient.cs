@@ -1,10 +1,12 @@
 using System.Globalization;
+using System.Text;
 
 namespace IdleHero.Engine;
 
 /// <summary>
 /// Web GET over HttpClient. The request runs on the thread pool; its result is posted to the world's
 /// main-thread queue, so the callback runs at the start of a later frame and dies with its owner.
+/// Whatever goes wrong on the worker ends as a failure delivered to the caller, never as silence.
 /// Call <see cref="Attach"/> once the world exists.
 /// </summary>
 public sealed class HttpWebClient : IWebClient, IDisposable
@@ -13,16 +15,25 @@ public sealed class HttpWebClient : IWebClient, IDisposable
     private World? _world;
 
     public HttpWebClient()
+        : this(new HttpClientHandler())
+    {
+    }
+
+    /// <param name="handler">Carries the requests; owned and disposed by this client.</param>
+    public HttpWebClient(HttpMessageHandler handler)
     {
         // Each request has its own time-out; the client-wide one would cap them all at 100 s.
-        _http = new HttpClient { Timeout = Timeout.InfiniteTimeSpan };
+        _http = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
     }
 
     public void Attach(World world) => _world = world;
 
-    public void Get(string url, TimeSpan timeout, Action<WebResult> done, object? owner)
+    public void Get(string url, TimeSpan timeout, Action<WebResult> done, object? owner) => Get(url, timeout, int.MaxValue, done, owner);
+
+    public void Get(string url, TimeSpan timeout, int maxBytes, Action<WebResult> done, object? owner)
     {
         ArgumentNullException.ThrowIfNull(done);
+        ArgumentOutOfRangeException.ThrowIfNegative(maxBytes);
         if (timeout <= TimeSpan.Zero && timeout != Timeout.InfiniteTimeSpan)
             throw new ArgumentOutOfRangeException(nameof(timeout), timeout, "a web request needs a positive time-out");
         var world = _world ?? throw new InvalidOperationException("HttpWebClient is not attached to a world");
@@ -34,22 +45,32 @@ public sealed class HttpWebClient : IWebClient, IDisposable
         }
         _ = Task.Run(async () =>
         {
-            var result = await FetchAsync(uri, timeout).ConfigureAwait(false);
+            WebResult result;
+            try
+            {
+                result = await FetchAsync(uri, timeout, maxBytes).ConfigureAwait(false);
+            }
+            catch (Exception e)
+            {
+                // Out of memory, a handler's own fault, anything: the caller still hears of it.
+                result = WebResult.Failure($"the request failed: {e.GetType().Name}");
+            }
             world.Post(() => done(result), owner);
         });
     }
 
-    private async Task<WebResult> FetchAsync(Uri uri, TimeSpan timeout)
+    private async Task<WebResult> FetchAsync(Uri uri, TimeSpan timeout, int maxBytes)
     {
         using var cts = new CancellationTokenSource(timeout);
         try
         {
-            using var response = await _http.GetAsync(uri, HttpCompletionOption.ResponseContentRead, cts.Token).ConfigureAwait(false);
-            string text = await response.Content.ReadAsStringAsync(cts.Token).ConfigureAwait(false);
+            using var response = await _http.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, cts.Token).ConfigureAwait(false);
             // An error page is not the answer the caller asked for.
-            return response.IsSuccessStatusCode
-                ? WebResult.Success(text)
-                : WebResult.Failure($"HTTP {(int)response.StatusCode} {response.ReasonPhrase}");
+            if (!response.IsSuccessStatusCode)
+                return WebResult.Failure($"HTTP {(int)response.StatusCode} {response.ReasonPhrase}");
+            if (response.Content.Headers.ContentLength > maxBytes)
+                return WebResult.TooLarge(maxBytes);
+            return await ReadBoundedAsync(response.Content, maxBytes, cts.Token).ConfigureAwait(false);
         }
         catch (OperationCanceledException) when (cts.IsCancellationRequested)
         {
@@ -59,6 +80,35 @@ public sealed class HttpWebClient : IWebClient, IDisposable
         {
             return WebResult.Failure(e.Message);
         }
+    }
+
+    // Reads at most one byte past the limit, so an endless body ends the request as soon as it is too long.
+    private static async Task<WebResult> ReadBoundedAsync(HttpContent content, int maxBytes, CancellationToken cancel)
+    {
+        await using var body = await content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
+        var buffer = new MemoryStream();
+        var chunk = new byte[Math.Min(16 * 1024, maxBytes + 1L)];
+        while (true)
+        {
+            int wanted = (int)Math.Min(chunk.Length, maxBytes + 1L - buffer.Length);
+            int read = await body.ReadAsync(chunk.AsMemory(0, wanted), cancel).ConfigureAwait(false);
+            if (read == 0)
+                break;
+            buffer.Write(chunk, 0, read);
+            if (buffer.Length > maxBytes)
+                return WebResult.TooLarge(maxBytes);
+        }
+        var encoding = Encoding.UTF8;
+        if (content.Headers.ContentType?.CharSet is { Length: > 0 } charset)
+        {
+            try { encoding = Encoding.GetEncoding(charset.Trim('"')); }
+            catch (ArgumentException) { }
+        }
+        var bytes = buffer.GetBuffer().AsSpan(0, (int)buffer.Length);
+        var preamble = encoding.Preamble;
+        if (bytes.StartsWith(preamble))
+            bytes = bytes[preamble.Length..];
+        return WebResult.Success(encoding.GetString(bytes));
     }
 
     public void Dispose() => _http.Dispose();

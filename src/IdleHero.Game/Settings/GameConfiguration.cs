@@ -18,6 +18,10 @@ public static class GameConfiguration
             IdentityPoolId = settings.Cloud.IdentityPoolId,
             LocalMode = settings.Cloud.LocalMode,
             ServiceUrl = settings.Cloud.ServiceUrl,
+            IdentityServiceUrl = settings.Cloud.IdentityServiceUrl,
+            MaxErrorRetry = settings.Cloud.MaxErrorRetry,
+            RequestTimeout = TimeSpan.FromSeconds(settings.Cloud.RequestTimeoutSeconds),
+            CredentialsRefreshMargin = TimeSpan.FromSeconds(settings.Cloud.CredentialsRefreshMarginSeconds),
         };
     }
 }

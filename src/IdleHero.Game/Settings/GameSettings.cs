@@ -43,6 +43,18 @@ public sealed class CloudSettings
     public string ServiceUrl { get; set; } = "";
     public string Region { get; set; } = "ap-northeast-2";
     public string IdentityPoolId { get; set; } = "";
+
+    /// <summary>Address of the identity service; empty means the region's public endpoint.</summary>
+    public string IdentityServiceUrl { get; set; } = "";
+
+    /// <summary>Retries of one request after a transport or throttling error.</summary>
+    public int MaxErrorRetry { get; set; } = 2;
+
+    /// <summary>Seconds one request may take, every retry included, before it fails.</summary>
+    public int RequestTimeoutSeconds { get; set; } = 10;
+
+    /// <summary>Seconds before their expiry that the anonymous credentials are fetched anew.</summary>
+    public int CredentialsRefreshMarginSeconds { get; set; } = 300;
 }
 
 /// <summary>Behaviour of the local stand-in for the games service.</summary>

@@ -10,6 +10,11 @@ internal static class SettingsValidation
         WebAddress("Links:StoreUrl", s.Links.StoreUrl);
         WebAddress("Links:PrivacyUrl", s.Links.PrivacyUrl);
         WebAddress("Cloud:ServiceUrl", s.Cloud.ServiceUrl);
+        WebAddress("Cloud:IdentityServiceUrl", s.Cloud.IdentityServiceUrl);
+        NotNegative("Cloud:MaxErrorRetry", s.Cloud.MaxErrorRetry);
+        if (s.Cloud.RequestTimeoutSeconds <= 0)
+            throw new SettingsException("Cloud:RequestTimeoutSeconds", $"'{s.Cloud.RequestTimeoutSeconds}' must be at least 1");
+        NotNegative("Cloud:CredentialsRefreshMarginSeconds", s.Cloud.CredentialsRefreshMarginSeconds);
         if (s.Cloud.LocalMode && s.Cloud.ServiceUrl.Length == 0)
             throw new SettingsException("Cloud:ServiceUrl", "is needed when Cloud:LocalMode is true");
         NotNegative("Ads:CountdownSeconds", s.Ads.CountdownSeconds);

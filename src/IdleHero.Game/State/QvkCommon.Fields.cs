@@ -118,4 +118,10 @@ public sealed partial class QvkCommon
     public int EQUIP_EXP_HOLDING;
     public int[] EQUIP_HIGHEST_FOUND = [];
     public bool RUSH_BLOCK_SWITCH;
+
+    // The server mailbox claim in progress: its id, written before the row is marked, and the id
+    // whose content was granted, written in the same save as the granted items. Together they let
+    // a receive interrupted at any point resume without losing the mail or granting it twice.
+    public string POSTBOX_CLAIM = "";
+    public string POSTBOX_CLAIM_GRANTED = "";
 }

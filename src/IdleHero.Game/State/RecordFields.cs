@@ -114,6 +114,8 @@ internal static class RecordFields
         new RecordField<int>("EQUIP_EXP_HOLDING", r => r.EQUIP_EXP_HOLDING, (r, v) => r.EQUIP_EXP_HOLDING = v, RecordCodecs.WriteInt, RecordCodecs.ReadInt),
         new RecordField<int[]>("EQUIP_HIGHEST_FOUND", r => r.EQUIP_HIGHEST_FOUND, (r, v) => r.EQUIP_HIGHEST_FOUND = v, RecordCodecs.WriteInts, RecordCodecs.ReadInts),
         new RecordField<bool>("RUSH_BLOCK_SWITCH", r => r.RUSH_BLOCK_SWITCH, (r, v) => r.RUSH_BLOCK_SWITCH = v, RecordCodecs.WriteBool, RecordCodecs.ReadBool),
+        new RecordField<string>("POSTBOX_CLAIM", r => r.POSTBOX_CLAIM, (r, v) => r.POSTBOX_CLAIM = v, RecordCodecs.WriteString, RecordCodecs.ReadString),
+        new RecordField<string>("POSTBOX_CLAIM_GRANTED", r => r.POSTBOX_CLAIM_GRANTED, (r, v) => r.POSTBOX_CLAIM_GRANTED = v, RecordCodecs.WriteString, RecordCodecs.ReadString),
     ];
 
     public static readonly Dictionary<string, RecordField> ByName = All.ToDictionary(f => f.Name, StringComparer.Ordinal);

@@ -7,7 +7,8 @@ namespace IdleHero.Game.State;
 /// <summary>
 /// Fetches the current UTC time from the time endpoint, the basis of every daily reset. Requests
 /// time out after 10 s and report that as a failure; a request still running when the scene
-/// unloads is dropped with it.
+/// unloads is dropped with it. The answer is bounded: one longer than <see cref="MaxAnswerBytes"/>
+/// fails unread, so parsing it on the main thread stays short, and no error text quotes it.
 /// </summary>
 [PlainService]
 public sealed class UTime : Component
@@ -16,6 +17,9 @@ public sealed class UTime : Component
     public static string TimeUrl { get; set; } = "";
 
     public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(10);
+
+    /// <summary>Largest answer read; a date-time text is a few dozen bytes.</summary>
+    public const int MaxAnswerBytes = 4096;
 
     /// <summary>Starts one GET; <paramref name="callback"/> (ok, error, UTC time) runs once, later, on the main thread.</summary>
     public void GetUtcTimeAsync(Action<bool, string?, DateTime> callback) =>
@@ -36,19 +40,32 @@ public sealed class UTime : Component
     public IEnumerator Download(string url, Action<WebResult> handler)
     {
         WebResult? result = null;
-        World.Web.Get(url, Timeout, r => result = r, this);
+        try
+        {
+            World.Web.Get(url, Timeout, MaxAnswerBytes, r => result = r, this);
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
+            result = WebResult.Failure(e.Message);
+        }
         yield return new WaitUntil(() => result is not null);
         handler(result!.Value);
     }
 
     /// <summary>
     /// Reads a date-time body in the invariant culture and converts it to UTC; a body without a zone
-    /// designator is taken as local time of <paramref name="localZone"/>.
+    /// designator is taken as local time of <paramref name="localZone"/>. The error names what went
+    /// wrong without quoting the body, which comes from outside.
     /// </summary>
     public static bool TryParseUtc(string body, TimeZoneInfo localZone, out DateTime utc, out string error)
     {
         utc = DateTime.MinValue;
         error = "";
+        if (body.Length > MaxAnswerBytes)
+        {
+            error = WebResult.TooLarge(MaxAnswerBytes).Error;
+            return false;
+        }
         try
         {
             var text = body.Trim();
@@ -64,14 +81,14 @@ public sealed class UTime : Component
             }
             return true;
         }
-        catch (FormatException e)
+        catch (FormatException)
         {
-            error = e.Message;
+            error = string.Create(CultureInfo.InvariantCulture, $"the time answer ({body.Length} characters) is not a date and time");
             return false;
         }
-        catch (ArgumentException e)
+        catch (ArgumentException)
         {
-            error = e.Message; // a local time that the zone skips
+            error = "the time answer is a local time that the time zone skips";
             return false;
         }
     }

@@ -32,19 +32,23 @@ public sealed class LocalTableServer : IDisposable
 
     public void SkipWhenAbsent() => Skip.If(Url is null, $"{UrlVariable} is not set: start the local services with scripts/services.sh");
 
-    public static CloudOptions LocalOptions(string url) => new()
+    public static CloudOptions LocalOptions(string url, int retries = 0) => new()
     {
         LocalMode = true,
         ServiceUrl = url,
-        MaxErrorRetry = 0,
+        MaxErrorRetry = retries,
         RequestTimeout = TimeSpan.FromSeconds(20),
     };
 
     internal CloudTableClient NewClient(RecordingCloudScene scene, ManualMainQueue queue, string appVersion = "1.0.0") =>
         ClientAt(Url!, scene, queue, appVersion);
 
-    internal static CloudTableClient ClientAt(string url, RecordingCloudScene scene, ManualMainQueue queue, string appVersion = "1.0.0") =>
-        new(new CloudConnection(LocalOptions(url), () => FixedUtc), queue.Post, scene, scene, scene, () => FixedUtc, appVersion);
+    /// <param name="handler">Carries the client's table requests; faults are injected there.</param>
+    /// <param name="wait">Decides when a request's time is up; by default time never runs out in a test.</param>
+    internal static CloudTableClient ClientAt(string url, RecordingCloudScene scene, ManualMainQueue queue, string appVersion = "1.0.0",
+        HttpMessageHandler? handler = null, int retries = 0, Func<TimeSpan, CancellationToken, Task>? wait = null) =>
+        new(new CloudConnection(LocalOptions(url, retries), () => FixedUtc, tableHandler: handler), queue.Post, scene, scene, scene,
+            () => FixedUtc, appVersion, wait: wait ?? ((_, cancel) => Task.Delay(Timeout.Infinite, cancel)));
 
     public static string UniqueName(string prefix) => prefix + Guid.NewGuid().ToString("N")[..10];
 

@@ -34,11 +34,19 @@ public class RecordCloudGameStateTests
         settings.Links.InEuUrl = "http://127.0.0.1:1/in_eu";
         settings.Cloud.LocalMode = true;
         settings.Cloud.ServiceUrl = "http://127.0.0.1:2";
+        settings.Cloud.IdentityServiceUrl = "http://127.0.0.1:3/";
+        settings.Cloud.MaxErrorRetry = 5;
+        settings.Cloud.RequestTimeoutSeconds = 7;
+        settings.Cloud.CredentialsRefreshMarginSeconds = 90;
         GameConfiguration.Apply(settings);
         Assert.Equal("http://127.0.0.1:1/utc", UTime.TimeUrl);
         Assert.Equal("http://127.0.0.1:1/in_eu", QvConst.InEuUrl);
         Assert.True(AWSManager.DefaultOptions.LocalMode);
         Assert.Equal("http://127.0.0.1:2", AWSManager.DefaultOptions.ServiceUrl);
+        Assert.Equal("http://127.0.0.1:3/", AWSManager.DefaultOptions.IdentityServiceUrl);
+        Assert.Equal(5, AWSManager.DefaultOptions.MaxErrorRetry);
+        Assert.Equal(TimeSpan.FromSeconds(7), AWSManager.DefaultOptions.RequestTimeout);
+        Assert.Equal(TimeSpan.FromSeconds(90), AWSManager.DefaultOptions.CredentialsRefreshMargin);
         Assert.Null(AWSManager.DefaultOptions.Validate());
         (UTime.TimeUrl, QvConst.InEuUrl, QvConst.StoreUrl, QvConst.PrivacyUrl, AWSManager.DefaultOptions) = saved;
     }

@@ -61,7 +61,11 @@ internal sealed class RecordingCloudScene : ICloudViews, ICloudBusyPanel, IForce
 
     public void LoadPostboxUI_FromAWS(string content) => Calls.Add($"show mail {content}");
 
-    public void ReceivePostboxItemsAWS(string content) => Calls.Add($"grant mail {content}");
+    public void ReceivePostboxItemsAWS(string content)
+    {
+        Calls.Add($"grant mail {content}");
+        Granted.Add(content);
+    }
 
     public string Meta() => MetaText;
 
@@ -70,6 +74,48 @@ internal sealed class RecordingCloudScene : ICloudViews, ICloudBusyPanel, IForce
     public void StoreOwnRank(RankBoard board, int rank, int score, string? scoreText) => OwnRanks[board] = (rank, score, scoreText);
 
     public void SetPostboxHasItems(bool hasItems) => PostboxHasItems = hasItems;
+
+    public string PostboxClaim { get; set; } = "";
+    public string PostboxClaimGranted { get; set; } = "";
+
+    /// <summary>How many more calls of <see cref="SaveNow"/> succeed; null for all of them.</summary>
+    public int? SavesLeft { get; set; }
+
+    /// <summary>The state as the last successful save left it on disk: the grants and the claim.</summary>
+    public Saved Disk { get; private set; } = new([], "", "");
+
+    /// <summary>Every content granted so far, saved or not.</summary>
+    public List<string> Granted { get; } = [];
+
+    public bool SaveNow()
+    {
+        if (SavesLeft is { } left)
+        {
+            if (left <= 0)
+                return false;
+            SavesLeft = left - 1;
+        }
+        Disk = new Saved([.. Granted], PostboxClaim, PostboxClaimGranted);
+        return true;
+    }
+
+    /// <summary>A new scene as a restart after a crash finds it: only what was saved.</summary>
+    public RecordingCloudScene Restarted()
+    {
+        var next = new RecordingCloudScene
+        {
+            UserName = UserName,
+            UserLocale = UserLocale,
+            MetaText = MetaText,
+            PostboxClaim = Disk.Claim,
+            PostboxClaimGranted = Disk.ClaimGranted,
+        };
+        next.Granted.AddRange(Disk.Granted);
+        next.Disk = Disk;
+        return next;
+    }
+
+    public sealed record Saved(List<string> Granted, string Claim, string ClaimGranted);
 
     public void Write(LogLevel level, string message)
     {

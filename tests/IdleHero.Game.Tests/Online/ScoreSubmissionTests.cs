@@ -71,6 +71,33 @@ public sealed class ScoreSubmissionTests(LocalTableServer server)
         Assert.Equal(written, await server.GetAsync(CloudTableNames.RankIII, LocalTableServer.PoleKey(name)) is not null);
     }
 
+    [SkippableTheory]
+    [InlineData(RankBoard.I)]
+    [InlineData(RankBoard.II)]
+    [InlineData(RankBoard.III)]
+    public async Task A_value_raised_elsewhere_just_before_the_write_is_never_lowered(RankBoard board)
+    {
+        server.SkipWhenAbsent();
+        var name = LocalTableServer.UniqueName("s");
+        await server.PutAsync(RankBoards.Table(board), Row(board, name, 30, flag: 0, meta: "old", text: "old"));
+        using var faults = new FaultyTableHandler();
+        // Another device (or the next level-up) stores 60 between this submission's look and its write.
+        var overlapping = () => server.PutAsync(RankBoards.Table(board), Row(board, name, 60, flag: 1, meta: "other", text: "other"));
+        faults.Before("PutItem", overlapping);
+        faults.Before("UpdateItem", overlapping);
+        var scene = new RecordingCloudScene { UserLocale = FreshFlag, MetaText = FreshMeta };
+        var queue = new ManualMainQueue();
+        using var client = LocalTableServer.ClientAt(server.Url!, scene, queue, handler: faults);
+
+        Submit(client, board, name, 40);
+        await client.SettleAsync(queue);
+
+        var row = await server.GetAsync(RankBoards.Table(board), LocalTableServer.PoleKey(name));
+        Assert.Equal("60", row?[RankBoards.ValueAttribute(board)].N);
+        Assert.Equal("other", row!["Meta"].S);
+        Assert.Empty(scene.Logged); // refused as not higher: no error
+    }
+
     private static void Submit(CloudTableClient client, RankBoard board, string name, int value)
     {
         switch (board)

@@ -2,24 +2,29 @@ using IdleHero.Game.Online.Cloud;
 
 namespace IdleHero.Game.Tests.Online;
 
-/// <summary>With no table server answering, every operation ends cleanly on the main thread.</summary>
+/// <summary>With no table server answering, or one that stalls, every operation ends cleanly on the main thread.</summary>
 public sealed class ServicesDownTests
 {
     // Nothing listens on this loopback port, so every request is refused at once.
     private const string DeadServer = "http://127.0.0.1:1";
 
+    public static TheoryData<string, int, string[]> Operations() => new()
+    {
+        { "send level", 1, new string[0] },
+        { "send battle power", 1, new string[0] },
+        { "send stage", 1, new string[0] },
+        { "fetch level", 2, new string[0] },
+        { "fetch battle power", 1, new string[0] },
+        { "fetch stage", 1, new string[0] },
+        { "read mail", 1, new string[0] },
+        { "receive mail", 1, new[] { "text 153" } },
+        { "version", 1, new string[0] },
+        { "check name", 1, new[] { "text 163" } },
+        { "register name", 1, new[] { "text 160" } },
+    };
+
     [Theory]
-    [InlineData("send level", 1, new string[0])]
-    [InlineData("send battle power", 1, new string[0])]
-    [InlineData("send stage", 1, new string[0])]
-    [InlineData("fetch level", 2, new string[0])]
-    [InlineData("fetch battle power", 1, new string[0])]
-    [InlineData("fetch stage", 1, new string[0])]
-    [InlineData("read mail", 1, new string[0])]
-    [InlineData("receive mail", 1, new[] { "text 153" })]
-    [InlineData("version", 1, new string[0])]
-    [InlineData("check name", 1, new[] { "text 163" })]
-    [InlineData("register name", 1, new[] { "text 160" })]
+    [MemberData(nameof(Operations))]
     public async Task Every_operation_fails_logged_with_its_notice_and_the_busy_panel_hidden(string operation, int logged, string[] notices)
     {
         var scene = new RecordingCloudScene { UserName = "player" };
@@ -38,6 +43,33 @@ public sealed class ServicesDownTests
         Assert.All(scene.Lists, Assert.Empty);
         Assert.Null(scene.PostboxHasItems);
     }
+
+    [Theory]
+    [MemberData(nameof(Operations))]
+    public async Task Every_operation_against_a_server_that_stalls_mid_answer_fails_once_its_time_is_up(string operation, int logged, string[] notices)
+    {
+        var scene = new RecordingCloudScene { UserName = "player" };
+        var queue = new ManualMainQueue();
+        using var stalled = new TricklingServer();
+        var timeUp = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        using var client = LocalTableServer.ClientAt("http://127.0.0.1:9", scene, queue, handler: stalled, retries: 2, wait: (_, _) => timeUp.Task);
+        client.pendingPostboxContent = "RUBY_300";
+
+        Start(client, operation);
+        await stalled.Answered.WaitAsync(HangGuard);
+        Assert.True(client.Busy);
+        timeUp.SetResult();
+        await client.SettleAsync(queue).WaitAsync(HangGuard);
+
+        Assert.Equal(logged, scene.Logged.Count);
+        Assert.All(scene.Logged, line => Assert.Contains("no answer within 20 s", line));
+        Assert.Equal(notices, scene.Notices);
+        Assert.False(scene.BusyShown);
+        Assert.DoesNotContain(scene.Calls, c => c.StartsWith("grant", StringComparison.Ordinal));
+    }
+
+    // Only ends a run that would otherwise hang on a broken build; the outcome never depends on it.
+    private static readonly TimeSpan HangGuard = TimeSpan.FromMinutes(2);
 
     private static void Start(CloudTableClient client, string operation)
     {

@@ -64,6 +64,21 @@ public sealed class SettingsLoaderTests : IDisposable
     }
 
     [Fact]
+    public void Every_cloud_option_can_be_set_like_the_others()
+    {
+        _environment["IDLEHERO_Cloud__IdentityServiceUrl"] = "http://127.0.0.1:5/";
+        _environment["IDLEHERO_Cloud__MaxErrorRetry"] = "0";
+        WriteJson("""{ "Cloud": { "RequestTimeoutSeconds": 4 } }""");
+
+        var s = Load("--Cloud:CredentialsRefreshMarginSeconds=60");
+
+        Assert.Equal("http://127.0.0.1:5/", s.Cloud.IdentityServiceUrl);
+        Assert.Equal(0, s.Cloud.MaxErrorRetry);
+        Assert.Equal(4, s.Cloud.RequestTimeoutSeconds);
+        Assert.Equal(60, s.Cloud.CredentialsRefreshMarginSeconds);
+    }
+
+    [Fact]
     public void The_window_options_have_short_switches()
     {
         var s = Load("--frames", "30", "--screenshot", "out/shot.png", "--data-folder", "/tmp/hero");
@@ -87,6 +102,11 @@ public sealed class SettingsLoaderTests : IDisposable
     [InlineData("cmd", "Cloud:LocalMode", "yes", "setting Cloud:LocalMode: 'yes' is not true or false")]
     [InlineData("cmd", "Cloud:LocalMode", "true", "setting Cloud:ServiceUrl: is needed when Cloud:LocalMode is true")]
     [InlineData("env", "DataFolder", "bad\0path", "setting DataFolder: ")]
+    [InlineData("env", "Cloud:IdentityServiceUrl", "cognito", "setting Cloud:IdentityServiceUrl: 'cognito' is not an http or https address")]
+    [InlineData("cmd", "Cloud:MaxErrorRetry", "-1", "setting Cloud:MaxErrorRetry: '-1' is negative")]
+    [InlineData("json", "Cloud:RequestTimeoutSeconds", "0", "setting Cloud:RequestTimeoutSeconds: '0' must be at least 1")]
+    [InlineData("env", "Cloud:RequestTimeoutSeconds", "2.5", "setting Cloud:RequestTimeoutSeconds: '2.5' is not a whole number")]
+    [InlineData("cmd", "Cloud:CredentialsRefreshMarginSeconds", "-5", "setting Cloud:CredentialsRefreshMarginSeconds: '-5' is negative")]
     public void A_malformed_setting_stops_loading_with_a_message_that_names_it(string source, string key, string value, string message)
     {
         string[] args = [];

@@ -32,7 +32,7 @@ public class SaveFormatTests
         var fields = typeof(QvkCommon).GetFields().Where(f => f.FieldType != typeof(BigInteger)).Select(f => f.Name).ToArray();
         using var doc = JsonDocument.Parse(PlayerRecordFormat.ToJson(Loaded()));
         var keys = doc.RootElement.EnumerateObject().Select(p => p.Name).ToArray();
-        Assert.Equal(108, keys.Length);
+        Assert.Equal(110, keys.Length);
         Assert.Equal(fields, keys);
         Assert.DoesNotContain("GOLD", keys);
         Assert.Contains("S_GOLD", keys);

@@ -53,6 +53,22 @@ public class ServicesTests
         }
     }
 
+    [Theory]
+    [InlineData("session=abc123 is not a date", "the time answer (28 characters) is not a date and time")]
+    [InlineData(null, "the answer is larger than 4096 bytes")]
+    public void A_bad_time_answer_fails_without_quoting_it(string? body, string error)
+    {
+        body ??= "2024-03-01T23:30:00Z" + new string(' ', 1 << 20) + "session=abc123";
+        using var host = new StateHost();
+        host.Host.Register("s", _ => { }).LoadScene("s");
+        (bool Ok, string? Error, DateTime Time)? result = null;
+        host.InFrame(() => Singleton<UTime>.Instance!.GetUtcTimeAsync((o, e, t) => result = (o, e, t)));
+        host.Web.Complete(host.World, WebResult.Success(body));
+        host.Host.Step(2);
+        Assert.Equal((false, error, DateTime.MinValue), result);
+        Assert.DoesNotContain("abc123", result!.Value.Error);
+    }
+
     [Fact]
     public void A_timed_out_time_request_reports_a_failure()
     {

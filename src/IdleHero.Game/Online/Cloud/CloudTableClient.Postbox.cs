@@ -1,12 +1,17 @@
-using Amazon.DynamoDBv2;
 using Amazon.DynamoDBv2.DocumentModel;
-using Amazon.DynamoDBv2.Model;
 using IdleHero.Engine;
 
 namespace IdleHero.Game.Online.Cloud;
 
-// The server mailbox. What is granted is exactly what the delete took off the server, so mail
-// added after the read is not lost and a row is granted at most once.
+// The server mailbox. Receiving is a claim that is safe to repeat, so that neither a lost reply
+// (the SDK retries a request whose answer never came) nor a crash at any point loses the mail or
+// grants it twice:
+//   1. the claim gets an id, saved in the player record before anything is sent;
+//   2. the row is marked with that id by a conditional update that answers with its content; a
+//      repeat with the same id finds its own mark and gets the same content;
+//   3. the content is granted and the id is saved as granted in the same save as the items;
+//   4. only then is the row deleted, on condition that it still holds our mark and that content.
+// A claim found saved as granted skips step 3, so resuming after a crash finishes the delete only.
 internal sealed partial class CloudTableClient
 {
     /// <summary>Shortest content worth deleting and granting.</summary>
@@ -14,6 +19,10 @@ internal sealed partial class CloudTableClient
 
     /// <summary>The content of the mailbox row read last, waiting for the receive-all button.</summary>
     public string pendingPostboxContent = "";
+
+    // One claim at a time: a second press while one runs is ignored, since answers of two
+    // requests may come back in either order.
+    private bool claiming;
 
     public void Postbox_Read(string username)
     {
@@ -41,45 +50,165 @@ internal sealed partial class CloudTableClient
 
     public void Postbox_Delete(string username)
     {
-        if (pendingPostboxContent.Length < MinGrantedContent || username == CloudTableNames.VersionRow)
+        if (pendingPostboxContent.Length < MinGrantedContent || username == CloudTableNames.VersionRow || claiming)
             return;
-        calls.Run(
-            async cancel =>
+        if (views.Find<IMailboxView>() is null)
+        {
+            // Nothing here could grant the items, so the row must stay on the server.
+            log.Warning("cloud mailbox receive: this scene has no mailbox; the mail stays on the server");
+            return;
+        }
+        claiming = true;
+        var claim = game.PostboxClaim;
+        if (claim.Length > 0 && game.PostboxClaimGranted == claim)
+        {
+            // The row may go only once the grant is on disk; an earlier save may have failed.
+            if (!game.SaveNow())
+                MailFailed("the player record could not be saved with the granted mail");
+            else
+                FinishGrantedClaim(username, claim);
+            return;
+        }
+        if (claim.Length == 0)
+        {
+            claim = newClaimId();
+            game.PostboxClaim = claim;
+            game.PostboxClaimGranted = "";
+            if (!game.SaveNow())
             {
-                var response = await connection.Client.DeleteItemAsync(new DeleteItemRequest
-                {
-                    TableName = CloudTableNames.Postbox,
-                    Key = new Dictionary<string, AttributeValue>
-                    {
-                        [nameof(ZMRPosboxEntity.Pole)] = new() { S = CloudTableNames.Pole },
-                        [nameof(ZMRPosboxEntity.Username)] = new() { S = username },
-                    },
-                    ReturnValues = ReturnValue.ALL_OLD,
-                }, cancel).ConfigureAwait(false);
-                return response.Attributes is { } old && old.TryGetValue(nameof(ZMRPosboxEntity.Content), out var content)
-                    ? content.S
-                    : null;
-            },
+                // Unsaved, a crash would forget the id and leave the marked row to nobody.
+                game.PostboxClaim = "";
+                MailFailed("the player record could not be saved before the claim");
+                return;
+            }
+        }
+        ClaimAndGrant(username, claim);
+    }
+
+    // Steps 2 to 4 for a claim whose content was not granted yet.
+    private void ClaimAndGrant(string username, string claim) =>
+        calls.Run(
+            cancel => MailboxClaims.MarkAsync(connection.Client, username, claim, onlyOwnMark: false, cancel),
             result =>
             {
                 if (!result.Ok)
                 {
-                    ShowBusy(false);
-                    LootLog(TextMailFailed);
+                    MailFailed(result.Error);
+                    return;
+                }
+                if (result.Value is not { } content)
+                {
+                    // Gone, or being received by a claim of another device: nothing is ours to grant.
+                    EndClaim();
+                    pendingPostboxContent = "";
+                    log.Warning("cloud mailbox receive: the row was gone or claimed elsewhere; nothing granted");
+                    ClaimOver();
+                    return;
+                }
+                if (content.Length < MinGrantedContent)
+                {
+                    log.Warning($"cloud mailbox receive: the row holds a content of {content.Length} characters; nothing granted");
+                    pendingPostboxContent = "";
+                    Release(username, claim);
+                    return;
+                }
+                if (views.Find<IMailboxView>() is not { } mailbox)
+                {
+                    log.Warning("cloud mailbox receive: the mailbox is gone; the mail stays on the server");
+                    ClaimOver();
+                    return;
+                }
+                mailbox.ReceivePostboxItemsAWS(content);
+                game.PostboxClaimGranted = claim;
+                LootLog(TextMailReceived);
+                if (!game.SaveNow())
+                {
+                    // Granted in memory only: the row stays marked until a save holds the grant,
+                    // and the next receive then only deletes it.
+                    pendingPostboxContent = content;
+                    log.Error("cloud mailbox receive: the grant could not be saved yet; the row stays until it is");
+                    ClaimOver();
+                    return;
+                }
+                Delete(username, claim, content);
+            });
+
+    // Resumes a claim that was granted and saved but whose row may still be on the server.
+    private void FinishGrantedClaim(string username, string claim) =>
+        calls.Run(
+            cancel => MailboxClaims.MarkAsync(connection.Client, username, claim, onlyOwnMark: true, cancel),
+            result =>
+            {
+                if (!result.Ok)
+                {
+                    MailFailed(result.Error);
+                    return;
+                }
+                if (result.Value is { } content)
+                {
+                    log.Info("cloud mailbox receive: finishing a claim granted earlier; nothing granted again");
+                    Delete(username, claim, content);
+                    return;
+                }
+                // That claim is over; what the player sees now is new mail, claimed afresh.
+                EndClaim();
+                claiming = false;
+                Postbox_Delete(username);
+            });
+
+    private void Delete(string username, string claim, string content) =>
+        calls.Run(
+            cancel => MailboxClaims.DeleteAsync(connection.Client, username, claim, content, cancel),
+            result =>
+            {
+                if (!result.Ok)
+                {
+                    // Granted and saved: the next receive finishes the delete.
+                    ClaimOver();
                     Fail("mailbox delete", result.Error);
                     return;
                 }
                 pendingPostboxContent = "";
-                if (result.Value is { Length: > 0 } taken)
+                if (!result.Value)
                 {
-                    views.Find<IMailboxView>()?.ReceivePostboxItemsAWS(taken);
-                    LootLog(TextMailReceived);
+                    // Either an earlier attempt whose answer was lost deleted it, or the row was
+                    // rewritten after the mark: then it is new mail, freed for the next claim.
+                    Release(username, claim);
+                    return;
                 }
-                else
-                {
-                    log.Warning("cloud mailbox delete: the row was already gone; nothing granted");
-                }
-                ShowBusy(false);
+                EndClaim();
+                ClaimOver();
             });
+
+    private void Release(string username, string claim) =>
+        calls.Run(
+            cancel => MailboxClaims.ReleaseAsync(connection.Client, username, claim, cancel),
+            result =>
+            {
+                // A mark that stays keeps the claim, so that the next receive can take it again.
+                if (result.Ok)
+                    EndClaim();
+                else
+                    log.Warning($"cloud mailbox receive: the claim mark stays: {result.Error}");
+                ClaimOver();
+            });
+
+    private void EndClaim()
+    {
+        game.PostboxClaim = "";
+        game.PostboxClaimGranted = "";
+    }
+
+    private void ClaimOver()
+    {
+        claiming = false;
+        ShowBusy(false);
+    }
+
+    private void MailFailed(string error)
+    {
+        ClaimOver();
+        LootLog(TextMailFailed);
+        Fail("mailbox delete", error);
     }
 }

@@ -1,155 +1,116 @@
-using Amazon.DynamoDBv2.DocumentModel;
+using System.Globalization;
+using Amazon.DynamoDBv2.Model;
 using IdleHero.Engine;
 
 namespace IdleHero.Game.Online.Cloud;
 
 // Score submissions: a row is created when the player has none, and otherwise only ever raised.
-// A stored value that is negative was locked on the server and is never touched.
+// A stored value that is negative was locked on the server and is never touched. Both cases are
+// one conditional write that the server applies only when the stored value is absent or lower,
+// so overlapping submissions (two devices, level-ups on consecutive frames) can never lower it;
+// a refused condition simply means the new value was not higher.
 internal sealed partial class CloudTableClient
 {
     public void LB_ZMRRankI_SendScore(string username, int charLv)
     {
         if (username.Length < 2)
             return;
-        WithOwnRow<ZMRRankEntityI>(username, "level submission", exists =>
-        {
-            if (exists)
-                LB_ZMRRankI_SendScore_Update(username, charLv);
-            else
-                LB_ZMRRankI_SendScore_Create(username, charLv);
-        });
+        LB_ZMRRankI_SendScore_Update(username, charLv);
     }
 
-    public void LB_ZMRRankI_SendScore_Create(string username, int charLv) => Save(new ZMRRankEntityI
-    {
-        Username = username,
-        CharLv = charLv,
-        Flag = game.UserLocale,
-        Meta = game.Meta(),
-    }, "level submission");
+    public void LB_ZMRRankI_SendScore_Create(string username, int charLv) => RaiseScore(RankBoard.I, username, charLv, [], "level submission");
 
-    public void LB_ZMRRankI_SendScore_Update(string username, int charLv) =>
-        LoadThen<ZMRRankEntityI>(username, "level submission", row =>
-        {
-            if (row.CharLv < 0 || row.CharLv >= charLv)
-                return;
-            row.Username = username;
-            row.CharLv = charLv;
-            row.Flag = game.UserLocale;
-            row.Meta = game.Meta();
-            Save(row, "level submission");
-        });
+    public void LB_ZMRRankI_SendScore_Update(string username, int charLv) => RaiseScore(RankBoard.I, username, charLv, [], "level submission");
 
     public void LB_ZMRRankII_SendScore(string username, int battlePower, string battlePowerStr, string battlePowerStrE, string battlePowerStrK)
     {
         if (username.Length < 2)
             return;
-        WithOwnRow<ZMRRankEntityII>(username, "battle power submission", exists =>
-        {
-            if (exists)
-                LB_ZMRRankII_SendScore_Update(username, battlePower, battlePowerStr, battlePowerStrE, battlePowerStrK);
-            else
-                LB_ZMRRankII_SendScore_Create(username, battlePower, battlePowerStr, battlePowerStrE, battlePowerStrK);
-        });
+        LB_ZMRRankII_SendScore_Update(username, battlePower, battlePowerStr, battlePowerStrE, battlePowerStrK);
     }
 
     public void LB_ZMRRankII_SendScore_Create(string username, int battlePower, string battlePowerStr, string battlePowerStrE, string battlePowerStrK) =>
-        Save(new ZMRRankEntityII
-        {
-            Username = username,
-            BattlePower = battlePower,
-            BattlePowerStr = battlePowerStr,
-            BattlePowerStrE = battlePowerStrE,
-            BattlePowerStrK = battlePowerStrK,
-            Flag = game.UserLocale,
-            Meta = game.Meta(),
-        }, "battle power submission");
+        RaiseScore(RankBoard.II, username, battlePower, PowerTexts(battlePowerStr, battlePowerStrE, battlePowerStrK), "battle power submission");
 
     public void LB_ZMRRankII_SendScore_Update(string username, int battlePower, string battlePowerStr, string battlePowerStrE, string battlePowerStrK) =>
-        LoadThen<ZMRRankEntityII>(username, "battle power submission", row =>
-        {
-            if (row.BattlePower < 0 || row.BattlePower >= battlePower)
-                return;
-            row.Username = username;
-            row.BattlePower = battlePower;
-            row.BattlePowerStr = battlePowerStr;
-            row.BattlePowerStrE = battlePowerStrE;
-            row.BattlePowerStrK = battlePowerStrK;
-            row.Flag = game.UserLocale;
-            row.Meta = game.Meta();
-            Save(row, "battle power submission");
-        });
+        RaiseScore(RankBoard.II, username, battlePower, PowerTexts(battlePowerStr, battlePowerStrE, battlePowerStrK), "battle power submission");
 
     public void LB_ZMRRankIII_SendScore(string username, int stage)
     {
         if (username.Length < 2)
             return;
-        WithOwnRow<ZMRRankEntityIII>(username, "stage submission", exists =>
-        {
-            if (exists)
-                LB_ZMRRankIII_SendScore_Update(username, stage);
-            else
-                LB_ZMRRankIII_SendScore_Create(username, stage);
-        });
+        LB_ZMRRankIII_SendScore_Update(username, stage);
     }
 
-    public void LB_ZMRRankIII_SendScore_Create(string username, int stage) => Save(new ZMRRankEntityIII
+    public void LB_ZMRRankIII_SendScore_Create(string username, int stage) => RaiseScore(RankBoard.III, username, stage, [], "stage submission");
+
+    public void LB_ZMRRankIII_SendScore_Update(string username, int stage) => RaiseScore(RankBoard.III, username, stage, [], "stage submission");
+
+    private static Dictionary<string, string> PowerTexts(string battlePowerStr, string battlePowerStrE, string battlePowerStrK) => new()
     {
-        Username = username,
-        Stage = stage,
-        Flag = game.UserLocale,
-        Meta = game.Meta(),
-    }, "stage submission");
+        [nameof(ZMRRankEntityII.BattlePowerStr)] = battlePowerStr,
+        [nameof(ZMRRankEntityII.BattlePowerStrE)] = battlePowerStrE,
+        [nameof(ZMRRankEntityII.BattlePowerStrK)] = battlePowerStrK,
+    };
 
-    public void LB_ZMRRankIII_SendScore_Update(string username, int stage) =>
-        LoadThen<ZMRRankEntityIII>(username, "stage submission", row =>
+    // Sets the value, the texts, Flag and Meta in one update, on condition that the row has no
+    // value yet or a lower one that is not locked (negative).
+    private void RaiseScore(RankBoard board, string username, int value, Dictionary<string, string> texts, string operation)
+    {
+        var names = new Dictionary<string, string>
         {
-            if (row.Stage < 0 || row.Stage >= stage)
-                return;
-            row.Username = username;
-            row.Stage = stage;
-            row.Flag = game.UserLocale;
-            row.Meta = game.Meta();
-            Save(row, "stage submission");
-        });
-
-    private void WithOwnRow<T>(string username, string operation, Action<bool> next)
-        where T : class =>
-        calls.Run(
-            async cancel => (await connection.Context
-                .QueryAsync<T>(CloudTableNames.Pole, QueryOperator.Equal, [username])
-                .GetNextSetAsync(cancel).ConfigureAwait(false)).Count > 0,
-            result =>
+            ["#v"] = RankBoards.ValueAttribute(board),
+            ["#flag"] = nameof(ZMRRankEntityI.Flag),
+            ["#meta"] = nameof(ZMRRankEntityI.Meta),
+        };
+        var values = new Dictionary<string, AttributeValue>
+        {
+            [":v"] = Number(value),
+            [":zero"] = Number(0),
+            [":flag"] = Number(game.UserLocale),
+            [":meta"] = new() { S = game.Meta() },
+        };
+        var set = "#v = :v, #flag = :flag, #meta = :meta";
+        var i = 0;
+        foreach (var (attribute, text) in texts)
+        {
+            names[$"#t{i}"] = attribute;
+            values[$":t{i}"] = new() { S = text };
+            set += $", #t{i} = :t{i}";
+            i++;
+        }
+        var request = new UpdateItemRequest
+        {
+            TableName = RankBoards.Table(board),
+            Key = new Dictionary<string, AttributeValue>
             {
-                if (result.Ok)
-                    next(result.Value);
-                else
-                    Fail(operation, result.Error);
-            });
-
-    private void LoadThen<T>(string username, string operation, Action<T> next)
-        where T : class =>
-        calls.Run(
-            cancel => connection.Context.LoadAsync<T>(CloudTableNames.Pole, username, cancel),
-            result =>
-            {
-                if (!result.Ok)
-                    log.Warning($"cloud {operation}: load failed: {result.Error}");
-                else if (result.Value is { } row)
-                    next(row);
-            });
-
-    private void Save<T>(T row, string operation)
-        where T : class =>
+                [nameof(ZMRRankEntityI.Pole)] = new() { S = CloudTableNames.Pole },
+                [nameof(ZMRRankEntityI.Username)] = new() { S = username },
+            },
+            UpdateExpression = "SET " + set,
+            ConditionExpression = "attribute_not_exists(#v) OR (#v < :v AND #v >= :zero)",
+            ExpressionAttributeNames = names,
+            ExpressionAttributeValues = values,
+        };
         calls.Run(
             async cancel =>
             {
-                await connection.Context.SaveAsync(row, cancel).ConfigureAwait(false);
-                return true;
+                try
+                {
+                    await connection.Client.UpdateItemAsync(request, cancel).ConfigureAwait(false);
+                    return true;
+                }
+                catch (ConditionalCheckFailedException)
+                {
+                    return false; // not higher than the stored value, or locked
+                }
             },
             result =>
             {
                 if (!result.Ok)
-                    log.Warning($"cloud {operation}: save failed: {result.Error}");
+                    Fail(operation, result.Error);
             });
+    }
+
+    private static AttributeValue Number(int value) => new() { N = value.ToString(CultureInfo.InvariantCulture) };
 }

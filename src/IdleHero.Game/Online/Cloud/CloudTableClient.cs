@@ -28,13 +28,18 @@ internal sealed partial class CloudTableClient : IDisposable
     private readonly ILog log;
     private readonly Func<DateTime> utcNow;
     private readonly string appVersion;
+    private readonly Func<string> newClaimId;
 
     /// <param name="post">Queues a callback for the main thread; called from worker threads.</param>
+    /// <param name="wait">Completes when a request's time is up; see <see cref="CloudCalls"/>.</param>
+    /// <param name="newClaimId">A fresh id for a mailbox claim, unique across the player's devices.</param>
     public CloudTableClient(CloudConnection connection, Action<Action> post, ICloudViews views, ICloudGameState game,
-        ILog log, Func<DateTime> utcNow, string appVersion, Func<Func<Task>, Task>? start = null)
+        ILog log, Func<DateTime> utcNow, string appVersion, Func<Func<Task>, Task>? start = null,
+        Func<TimeSpan, CancellationToken, Task>? wait = null, Func<string>? newClaimId = null)
     {
         this.connection = connection;
-        calls = new CloudCalls(post, start);
+        calls = new CloudCalls(post, connection.RequestTimeout, start, wait);
+        this.newClaimId = newClaimId ?? (() => Guid.NewGuid().ToString("N"));
         this.views = views;
         this.game = game;
         this.log = log;

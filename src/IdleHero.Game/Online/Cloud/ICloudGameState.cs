@@ -20,4 +20,13 @@ public interface ICloudGameState
 
     /// <summary>Whether the server mailbox row holds items.</summary>
     void SetPostboxHasItems(bool hasItems);
+
+    /// <summary>Id of the mailbox claim in progress, kept in the player record; empty when none.</summary>
+    string PostboxClaim { get; set; }
+
+    /// <summary>Id of the claim whose content was granted, saved together with the granted items.</summary>
+    string PostboxClaimGranted { get; set; }
+
+    /// <summary>Writes the player record now; false when it was not written.</summary>
+    bool SaveNow();
 }

@@ -32,4 +32,18 @@ public sealed class RecordCloudGameState(QvkCommon record) : ICloudGameState
     }
 
     public void SetPostboxHasItems(bool hasItems) => QvConst.PostboxHasItems = hasItems;
+
+    public string PostboxClaim
+    {
+        get => record.POSTBOX_CLAIM;
+        set => record.POSTBOX_CLAIM = value;
+    }
+
+    public string PostboxClaimGranted
+    {
+        get => record.POSTBOX_CLAIM_GRANTED;
+        set => record.POSTBOX_CLAIM_GRANTED = value;
+    }
+
+    public bool SaveNow() => record.TrySaveLocal();
 }

@@ -4,7 +4,8 @@ namespace IdleHero.Game.Online.Cloud;
 
 /// <summary>
 /// A player's server mailbox row; <see cref="Content"/> holds the waiting items. The row named
-/// "VER" is the version row instead.
+/// "VER" is the version row instead. While a claim receives the row it also carries the claim's
+/// id in <see cref="MailboxClaims.ClaimAttribute"/>, which this mapping leaves alone.
 /// </summary>
 [DynamoDBTable(CloudTableNames.Postbox)]
 public sealed class ZMRPosboxEntity
