@@ -105,14 +105,25 @@ public static class PlayerRecordFormat
             var scratch = new QvkCommon();
             foreach (var field in RecordFields.All)
             {
+                if (IsDeviceOnly(field.Name))
+                    continue;
                 if (!root.TryGetProperty(field.Name, out var value) || !field.Read(value, scratch))
                     return false;
             }
             foreach (var field in RecordFields.All)
-                field.Read(root.GetProperty(field.Name), record);
+            {
+                if (!IsDeviceOnly(field.Name))
+                    field.Read(root.GetProperty(field.Name), record);
+            }
         }
         return true;
     }
+
+    /// <summary>
+    /// The mailbox claim under way on this device: a copy from another device (or an older copy of this
+    /// one) neither needs these keys nor replaces them, or one claim could be granted on two devices.
+    /// </summary>
+    private static bool IsDeviceOnly(string key) => key is "POSTBOX_CLAIM" or "POSTBOX_CLAIM_GRANTED";
 
     /// <summary>Writes the in-memory big numbers into their persisted decimal texts.</summary>
     public static void StoreBigTexts(QvkCommon record)

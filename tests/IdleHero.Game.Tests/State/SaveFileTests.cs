@@ -140,6 +140,20 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(BigInteger.Parse(gold), Load().GOLD);
     }
 
+    [Theory]
+    [InlineData("whole:-POSTBOX_CLAIM")] // a copy written before claims were saved
+    [InlineData("whole:POSTBOX_CLAIM=\"other-device\"")]
+    public void Cloud_restore_keeps_this_devices_mail_claim(string text)
+    {
+        var r = Load();
+        r.POSTBOX_CLAIM = "mine";
+        r.POSTBOX_CLAIM_GRANTED = "mine";
+        Assert.True(r.LoadCloud(WholeRecord(text["whole:".Length..])));
+        Assert.Equal(3, r.DIA);
+        Assert.Equal("mine", r.POSTBOX_CLAIM);
+        Assert.Equal("mine", r.POSTBOX_CLAIM_GRANTED);
+    }
+
     // A whole record from another device (DIA 3, gold 7) with one key changed ("KEY=json") or removed ("-KEY").
     private static string WholeRecord(string change)
     {
