@@ -8,7 +8,6 @@ public sealed partial class ScenePlayUI
     // replaces its line here with its own toggle in its area's file; every close goes through it.
     public void TogglePanelUpgrade(bool on) => ToggleMainMenuPanel(0, on);
     public void TogglePanelGear(bool on) => ToggleMainMenuPanel(1, on);
-    public void TogglePanelSummon(bool on) => ToggleMainMenuPanel(2, on);
     public void TogglePanelQuest(bool on) => ToggleMainMenuPanel(3, on);
     public void TogglePanelShop(bool on) => ToggleMainMenuPanel(4, on);
     public void TogglePanelDungeon(bool on) => ToggleMainMenuPanel(5, on);

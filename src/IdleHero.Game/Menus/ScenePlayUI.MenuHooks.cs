@@ -29,6 +29,7 @@ public sealed partial class ScenePlayUI
     public void TickSecondTimers()
     {
         QvConst.PlaySeconds++;
+        TickAdSummonTimers();
         PlusQuestProg(0, 1);
     }
 
@@ -51,8 +52,6 @@ public sealed partial class ScenePlayUI
     public void CheckThirtyDaysNButton() { }
 
     public void CheckQuestNButtons() { }
-
-    public void CheckSummonLevelNButton() { }
 
     private void ReportBattlePower()
     {
