@@ -159,7 +159,7 @@ public sealed partial class ScenePlayUI
         {
             r.SUMMON_AD_SPIN[part]--;
             r.SUMMON_AD_INTERVAL[part] = AdSummonIntervalSeconds;
-            if (part < goSummon_Ad_BtnLock.Length) goSummon_Ad_BtnLock[part]?.SetActive(true);
+            ShowAdSummonState(part);
         }
         summonPopLevelBefore = SummonLevel(part);
         summonPopExpBefore = SummonExp(part);
@@ -290,19 +290,21 @@ public sealed partial class ScenePlayUI
         var r = Record;
         for (int i = 0; i < 3; i++)
         {
-            var label = i < lblSummonAdSpinAmount.Length ? lblSummonAdSpinAmount[i] : null;
-            var lockObject = i < goSummon_Ad_BtnLock.Length ? goSummon_Ad_BtnLock[i] : null;
-            if (r.SUMMON_AD_SPIN[i] < 1 || r.SUMMON_AD_INTERVAL[i] < 1)
-            {
-                lockObject?.SetActive(r.SUMMON_AD_SPIN[i] < 1);
-                if (label is not null) label.Text = AdSpinText(r.SUMMON_AD_SPIN[i]);
-                continue;
-            }
-            int left = --r.SUMMON_AD_INTERVAL[i];
-            lockObject?.SetActive(left > 0);
-            if (label is not null)
-                label.Text = left > 0 ? string.Format(Numbers, "{0:00}:{1:00}", left / 60, left % 60) : AdSpinText(r.SUMMON_AD_SPIN[i]);
+            if (r.SUMMON_AD_SPIN[i] >= 1 && r.SUMMON_AD_INTERVAL[i] >= 1)
+                r.SUMMON_AD_INTERVAL[i]--;
+            ShowAdSummonState(i);
         }
+    }
+
+    /// <summary>The ad button of a part: locked with the count while none is left, locked with the time left while the interval runs.</summary>
+    private void ShowAdSummonState(int part)
+    {
+        var r = Record;
+        int spins = r.SUMMON_AD_SPIN[part], left = r.SUMMON_AD_INTERVAL[part];
+        bool waiting = spins >= 1 && left >= 1;
+        if (SummonAt(goSummon_Ad_BtnLock, part) is { } lockObject) lockObject.SetActive(spins < 1 || waiting);
+        if (SummonAt(lblSummonAdSpinAmount, part) is { } label)
+            label.Text = waiting ? string.Format(Numbers, "{0:00}:{1:00}", left / 60, left % 60) : AdSpinText(spins);
     }
 
     private static string AdSpinText(int count) => string.Format(Numbers, "{0} / 3", count);

@@ -12,6 +12,7 @@ namespace IdleHero.Game.Combat;
 /// </summary>
 public sealed partial class ScenePlayUI
 {
+    public const string SummonMenuButton = "Sprite Menu Summon";
     public static readonly string[] SummonPartWords = ["Weapon", "Necklace", "Ring"];
 
     /// <summary>Runs the summon command named <paramref name="name"/>; false for a name that is not one.</summary>
@@ -19,7 +20,7 @@ public sealed partial class ScenePlayUI
     {
         switch (name)
         {
-            case "Sprite Menu Summon": SummonSfx(QvConst.SFX_TAG.CONFIRM, true); TogglePanelSummon(true); return true;
+            case SummonMenuButton: SummonSfx(QvConst.SFX_TAG.CONFIRM, true); TogglePanelSummon(true); return true;
             case "Sprite SUMMON Close": SummonSfx(QvConst.SFX_TAG.DENIED, true); TogglePanelSummon(false); return true;
             case "Sprite DropRate Frame": SummonSfx(QvConst.SFX_TAG.CONFIRM, true); TogglePanelSummonDropRate(true); return true;
             case "Sprite SUMMON_DropRate Close": SummonSfx(QvConst.SFX_TAG.DENIED, true); TogglePanelSummonDropRate(false); return true;

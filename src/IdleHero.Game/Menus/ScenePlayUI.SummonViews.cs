@@ -54,7 +54,7 @@ public sealed partial class ScenePlayUI
             if (lblSummonLv[p] is { } lv) lv.Text = level.ToString(CultureInfo.InvariantCulture);
             if (sprSummonLvProg[p] is { } bar) bar.FillAmount = SummonFill(exp, need);
             if (lblSummonLvProg[p] is { } prog) prog.Text = SummonProgressText(exp, need);
-            if (lblSummonAdSpinAmount[p] is { } spins && r.SUMMON_AD_INTERVAL[p] < 1) spins.Text = AdSpinText(r.SUMMON_AD_SPIN[p]);
+            ShowAdSummonState(p);
         }
     }
 
