@@ -19,9 +19,11 @@ public static class AdOverlayPanel
     /// <summary>Builds the overlay in the world's active scene; null when no scene runs.</summary>
     public static AdOverlayRun? Build(World world, int seconds, Action<bool> finished)
     {
-        if (world.ActiveScene is null) return null;
+        if (world.ActiveScene is not { } scene) return null;
         AdOverlayRun? run = null;
-        var tree = UiBuilder.BuildRoot(RootName, b => b
+        var root = new GameObject(RootName, scene);
+        root.AddComponent<UiRoot>();
+        var tree = UiBuilder.Build(root.Transform, b => b
             .Panel("Panel Ad", depth: Depth, children: p => p
                 .Cover("Ad Cover", Vector2.Zero, new(720, 1440), new Color(0f, 0f, 0f, 0.92f))
                 .Sprite("Sprite Ad Video", "ui_panel", new(0, 80), new(600, 340), new Color(0.12f, 0.14f, 0.24f), depth: 1)
@@ -30,7 +32,7 @@ public static class AdOverlayPanel
                 .Label("Label Ad Countdown", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture), new(0, 30), 96, depth: 2)
                 .Button(SkipName, "ui_button", new(0, -180), new(220, 72), "SKIP", 28, new Color(0.45f, 0.2f, 0.2f), depth: 2,
                     onClick: () => run?.Skip())));
-        run = tree.Root.AddComponent<AdOverlayRun>();
+        run = root.AddComponent<AdOverlayRun>();
         run.countdownLabel = tree.Get<UiLabel>("Label Ad Countdown");
         run.endTicks = world.Time.UnscaledTicks + seconds * (long)GameTime.TicksPerSecond;
         run.finished = finished;

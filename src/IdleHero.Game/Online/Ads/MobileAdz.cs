@@ -15,7 +15,7 @@ namespace IdleHero.Game.Online;
 public sealed class MobileAdz : Singleton<MobileAdz>
 {
     /// <summary>The pending code once its reward was granted or its video ended unwatched.</summary>
-    public const int NoPendingReward = 0;
+    public const int NoPendingReward = -1;
 
     /// <summary>The service the composition root chose; each component takes it when it is made.</summary>
     public static IRewardedAds DefaultService { get; set; } = NullRewardedAds.Instance;
