@@ -153,6 +153,7 @@ public sealed partial class ScenePlayUI
     {
         if ((uint)part > 2 || count <= 0) return;
         if (SummonBatchRunning) FinishSummonReveal();
+        HideSummonSlots();
         var r = Record;
         rememberedBattlePower = r.ATK_FINAL;
         if (count == 10 && r.SUMMON_AD_SPIN[part] >= 1)

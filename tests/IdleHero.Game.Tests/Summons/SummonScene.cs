@@ -25,6 +25,8 @@ internal sealed class SummonScene : IDisposable
         Scene = HeroScene.Create(setup, seed: seed);
         Scene.InFrame(() =>
         {
+            // No save file yet: loading keeps the set-up record and lets it save.
+            Scene.Record.LoadLocal();
             var root = Scene.World.ActiveScene!.RootObjects.First(o => o.Name == "UI Root");
             SummonPanels.Build(Ui, root.Transform);
             Adz = new GameObject("MobileAdz", Scene.World.ActiveScene).AddComponent<MobileAdz>();
