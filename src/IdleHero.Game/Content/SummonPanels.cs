@@ -26,9 +26,13 @@ public static partial class SummonPanels
         BuildPop(ui, uiRoot);
         BuildDropRate(ui, uiRoot);
         BuildLvReward(ui, uiRoot);
-        // The menu button lives in the heads-up display; its clicks come here too.
+        // The menu button lives in the heads-up display, drawn as a plain sprite; it takes presses
+        // and its clicks come here until the command table serves every button.
         if (FindBelow(uiRoot, ScenePlayUI.SummonMenuButton) is { } menu && menu.GetComponent<SummonButton>() is null)
+        {
+            if (menu.GetComponent<UiWidget>() is { } widget) widget.TakesInput = true;
             menu.AddComponent<SummonButton>();
+        }
     }
 
     /// <summary>A pressable sprite whose clicks reach the summon commands by its name.</summary>
