@@ -25,8 +25,8 @@ public static class AdOverlayPanel
         root.AddComponent<UiRoot>();
         var tree = UiBuilder.Build(root.Transform, b => b
             .Panel("Panel Ad", depth: Depth, children: p => p
-                .Cover("Ad Cover", Vector2.Zero, new(720, 1440), new Color(0f, 0f, 0f, 0.92f))
-                .Sprite("Sprite Ad Video", "ui_panel", new(0, 80), new(600, 340), new Color(0.12f, 0.14f, 0.24f), depth: 1)
+                .Cover("Ad Cover", Vector2.Zero, new(720, 1440), new Color(0.02f, 0.02f, 0.04f, 1f))
+                .Sprite("Sprite Ad Video", "ui_panel", new(0, 80), new(600, 340), new Color(0.28f, 0.32f, 0.55f), depth: 1)
                 .Label("Label Ad Title", "Rewarded video", new(0, 200), 34, new Color(1f, 0.85f, 0.35f), depth: 2)
                 .Label("Label Ad Note", "Watch to the end to earn the reward", new(0, 140), 22, depth: 2)
                 .Label("Label Ad Countdown", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture), new(0, 30), 96, depth: 2)

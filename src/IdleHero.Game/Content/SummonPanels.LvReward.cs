@@ -52,7 +52,7 @@ public static partial class SummonPanels
                 c.Sprite("Sprite Dia", "ui_circle", new(-22, 0), new(18, 18), new Color(0.25f, 0.85f, 1f), depth: 3)
                     .Label("Label Dia", ScenePlayUI.SummonRewardDiamonds(slot).ToString("N0", CultureInfo.InvariantCulture), new(36, 0), 20, depth: 3);
             }
-            c.Label($"LvReward Got {column} {n}", "✔", new(82, 0), 26, new Color(0.4f, 1f, 0.4f), depth: 5, active: false)
+            c.Sprite($"LvReward Got {column} {n}", "toggle_checkbox_on", new(78, 0), new(36, 36), depth: 5, active: false)
                 .Cover($"LvReward Lock {column} {n}", Vector2.Zero, new(206, 60), Lock, depth: 4);
         });
     }

@@ -57,7 +57,7 @@ public static partial class SummonPanels
             .Sprite($"Summon Item Icon {i}", "weapon_01", new(0, 4), new(42, 42), depth: 3)
             .Label($"Summon Item Class {i}", "", new(0, -22), 11, depth: 4)
             .Label($"Summon Item Tier {i}", "I", new(20, 18), 13, new Color(1f, 0.95f, 0.6f), depth: 4)
-            .Label($"Summon Item Mark {i}", "★", new(-21, 19), 16, new Color(1f, 0.85f, 0.2f), depth: 5, active: false)
+            .Sprite($"Summon Item Mark {i}", "ui_circle", new(-22, 22), new(14, 14), new Color(1f, 0.85f, 0.2f), depth: 5, active: false)
             .Group($"Summon Item Bling {i}").Add<ParticleSystem>(ps =>
             {
                 ps.Space = ParticleSpace.Interface;

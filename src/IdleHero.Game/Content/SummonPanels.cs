@@ -42,7 +42,9 @@ public static partial class SummonPanels
 
     internal static UiBuilder Caption(this UiBuilder b, string name, System.Numerics.Vector2 at, float fontSize, string format,
         int[] ids, Color? color = null, int depth = 1, UiTextAlign align = UiTextAlign.Center) =>
-        b.Label(name, "", at, fontSize, color, align, depth: depth).Add<TextFormatCaption>(c => { c.format = format; c.textIds = ids; });
+        b.Label(name, "", at, fontSize, color, align, depth: depth,
+                pivot: align == UiTextAlign.Left ? UiPivot.Left : align == UiTextAlign.Right ? UiPivot.Right : UiPivot.Center)
+            .Add<TextFormatCaption>(c => { c.format = format; c.textIds = ids; });
 
     private static GameObject? FindBelow(Transform parent, string name)
     {
