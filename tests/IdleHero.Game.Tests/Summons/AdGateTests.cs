@@ -120,6 +120,26 @@ public class AdGateTests
     }
 
     [Fact]
+    public void A_gate_made_by_its_first_request_initialises_the_service_before_showing()
+    {
+        using var s = new SummonScene();
+        s.InFrame(() =>
+        {
+            IdleHero.Engine.World.Current!.Destroy(s.Adz.GameObject);
+            QvConst.AdsInitialized = false;
+            MobileAdz.DefaultService = s.Ads;
+            try
+            {
+                Assert.True(s.Ui.WatchAdz(300));
+                Assert.Equal(2, s.Ads.Initializations); // before its own start could have run
+            }
+            finally { MobileAdz.DefaultService = NullRewardedAds.Instance; }
+        });
+        Assert.Equal(2, s.Ads.Initializations);
+        Assert.Equal(1, s.Ads.Shows);
+    }
+
+    [Fact]
     public void The_service_is_initialised_once_per_process()
     {
         using var s = new SummonScene();

@@ -100,14 +100,14 @@ public class SummonWrapperTests
         {
             s.Ui.ProcessGearDrop_Summon_Wrapper(0, 10);
             s.Ui.FinishSummonReveal();
-            for (int i = 0; i < 299; i++) s.Ui.TickAdSummonTimers();
+            for (int i = 0; i < 299; i++) s.Ui.TickSecondTimers();
             Assert.Equal(1, s.Record.SUMMON_AD_INTERVAL[0]);
             Assert.True(s.Ui.goSummon_Ad_BtnLock[0]!.ActiveSelf);
             Assert.Equal("00:01", s.Ui.lblSummonAdSpinAmount[0]!.Text);
             s.Ui.ProcessGearDrop_Summon_Wrapper(0, 10);
             Assert.Equal(0, s.Ads.Shows);
 
-            s.Ui.TickAdSummonTimers();
+            s.Ui.TickSecondTimers();
             Assert.False(s.Ui.goSummon_Ad_BtnLock[0]!.ActiveSelf);
             Assert.Equal("2 / 3", s.Ui.lblSummonAdSpinAmount[0]!.Text);
             s.Ui.ProcessGearDrop_Summon_Wrapper(0, 10);

@@ -71,6 +71,8 @@ public sealed class MobileAdz : Singleton<MobileAdz>
     public bool ShowRewardVideo()
     {
         if (IsShowing) return false;
+        // Made on demand by a request, this component's start is still to come: initialise first.
+        Initialize(ads, Record);
         if (!ads.IsRewardedVideoAvailable())
         {
             World.FindObjectOfType<ScenePlayUI>()?.ShowNotification(QvConst.GetText(5));
