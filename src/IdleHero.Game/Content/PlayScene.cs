@@ -61,9 +61,8 @@ public static partial class PlayScene
         ui.outlineShader = new Material("Outline") { Outline = true, OutlineColor = new Color(1, 0, 0, 1) };
         ui.stressReceiver = camera.GetComponent<CameraShake>();
         BuildHud(ui, camera);
-        var uiRoot = scene.RootObjects.First(o => o.Name == "UI Root").Transform;
-        HeroScenePieces.Install(ui, camera, uiRoot);
-        SummonPanels.Build(ui, uiRoot);
+        HeroScenePieces.Install(ui, camera, scene.RootObjects.First(o => o.Name == "UI Root").Transform);
+        SummonPanels.Build(ui, scene.RootObjects.First(o => o.Name == "UI Root").Transform);
         return ui;
     }
 
