@@ -49,6 +49,7 @@ public static partial class Program
             RandomSeed = RandomNumberGenerator.GetInt32(int.MaxValue),
         });
         app.Attach(world);
+        AdServicesConfiguration.Apply(world, settings, dataFolder);
         web.Attach(world);
         log.Info($"IdleHero {app.Version}, data folder {dataFolder}, language {world.SystemLanguage}");
 

@@ -18,6 +18,7 @@ public static partial class Program
         Engine.UI.UiSampleScene.Register(world);
         PlayScene.Register(world);
         NpcPatrolScene.Register(world);
+        PanelPreviews.Register(world);
         var window = settings.Window;
         var options = new RaylibHostOptions
         {

@@ -106,7 +106,7 @@ public sealed partial class ScenePlayUI
         CheckThirtyDaysNButton();
         CheckStageRewardNButton();
         CheckQuestNButtons();
-        CheckSummonLevelNButton();
+        CheckSummonLvRewardNButton();
         psFullscreenFire?.Play();
         for (int i = 0; i < sprSkillCooltime.Length; i++)
         {

@@ -64,6 +64,8 @@ public static partial class PlayScene
         var uiRoot = scene.RootObjects.First(o => o.Name == "UI Root").Transform;
         HeroScenePieces.Install(ui, camera, uiRoot);
         MenuPanels.Build(ui, uiRoot);
+        SummonPanels.Build(ui, uiRoot);
+        AddDeveloperCommands(scene, ui);
         return ui;
     }
 

@@ -13,6 +13,7 @@ public sealed partial class ScenePlayUI
     public void TickSecondTimers()
     {
         QvConst.PlaySeconds++;
+        TickAdSummonTimers();
         PlusQuestProg(0, 1);
     }
 
@@ -34,7 +35,6 @@ public sealed partial class ScenePlayUI
 
     public void CheckThirtyDaysNButton() { }
 
-    public void CheckSummonLevelNButton() { }
 
     private void ReportBattlePower()
     {

@@ -1,3 +1,5 @@
+using IdleHero.Game.Online;
+
 namespace IdleHero.Game.Settings;
 
 /// <summary>
@@ -66,8 +68,11 @@ public sealed class GamesServiceSettings
 /// <summary>Behaviour of the local stand-in for rewarded ads.</summary>
 public sealed class AdsSettings
 {
-    /// <summary>Whether an ad is there to show; false makes every ad request fail.</summary>
-    public bool Available { get; set; } = true;
+    /// <summary>When a video is there to show: Always, Never (every request shows text 5), or EveryNth.</summary>
+    public AdAvailability Availability { get; set; } = AdAvailability.Always;
+
+    /// <summary>With <see cref="AdAvailability.EveryNth"/>: only every n-th availability test finds a video.</summary>
+    public int EveryNth { get; set; } = 1;
 
     /// <summary>Seconds the stand-in ad counts down before it counts as watched.</summary>
     public int CountdownSeconds { get; set; } = 5;

@@ -55,6 +55,7 @@ public static partial class SettingsLoader
             {
                 "System.Int32" => "a whole number",
                 "System.Boolean" => "true or false",
+                "IdleHero.Game.Online.AdAvailability" => "Always, Never or EveryNth",
                 var other => "of type " + other,
             };
             throw new SettingsException(key, $"'{config[key]}' is not {type}", e);

@@ -18,6 +18,8 @@ internal static class SettingsValidation
         if (s.Cloud.LocalMode && s.Cloud.ServiceUrl.Length == 0)
             throw new SettingsException("Cloud:ServiceUrl", "is needed when Cloud:LocalMode is true");
         NotNegative("Ads:CountdownSeconds", s.Ads.CountdownSeconds);
+        if (s.Ads.EveryNth < 1)
+            throw new SettingsException("Ads:EveryNth", $"'{s.Ads.EveryNth}' is not 1 or more");
         NotNegative("Window:Frames", s.Window.Frames);
         FilePath("DataFolder", s.DataFolder);
         FilePath("Window:Screenshot", s.Window.Screenshot);

@@ -28,6 +28,8 @@ public static partial class Balance
     /// </summary>
     public static int SummonGearIdFromDraws(int part, int summonLevel, int roll, int subDraw)
     {
+        // A restored level out of range draws from the nearest row instead of failing.
+        summonLevel = Math.Clamp(summonLevel, 0, QvConst.SummonRateWeights.GetLength(0) - 1);
         int grade = 0, total = 0;
         for (int g = 0; g < 6; g++)
         {

@@ -94,6 +94,8 @@ public sealed class SettingsLoaderTests : IDisposable
     [InlineData("cmd", "Ads:CountdownSeconds", "1.5", "setting Ads:CountdownSeconds: '1.5' is not a whole number")]
     [InlineData("cmd", "Ads:CountdownSeconds", "-1", "setting Ads:CountdownSeconds: '-1' is negative")]
     [InlineData("env", "Window:Frames", "-30", "setting Window:Frames: '-30' is negative")]
+    [InlineData("cmd", "Ads:Availability", "sometimes", "setting Ads:Availability: 'sometimes' is not Always, Never or EveryNth")]
+    [InlineData("env", "Ads:EveryNth", "0", "setting Ads:EveryNth: '0' is not 1 or more")]
     [InlineData("json", "Links:TimeUrl", "ftp://time/utc", "setting Links:TimeUrl: 'ftp://time/utc' is not an http or https address")]
     [InlineData("env", "Links:InEuUrl", "in_eu", "setting Links:InEuUrl: 'in_eu' is not an http or https address")]
     [InlineData("cmd", "Links:StoreUrl", "javascript:alert(1)", "setting Links:StoreUrl: 'javascript:alert(1)' is not an http or https address")]
