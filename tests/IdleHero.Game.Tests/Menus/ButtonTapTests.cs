@@ -1,0 +1,86 @@
+using IdleHero.Engine;
+using IdleHero.Engine.UI;
+using IdleHero.Game.Content;
+using IdleHero.Game.Menus;
+using IdleHero.Game.State;
+using IdleHero.Game.Tests.Combat;
+
+namespace IdleHero.Game.Tests.Menus;
+
+/// <summary>Taps on the running play scene's buttons where they are drawn, as a finger would.</summary>
+public class ButtonTapTests
+{
+    private static StageSimulation Scene()
+    {
+        var sim = Stage.Start(1, Stage.Hunt(1, autoBattle: false, autoSkill: false));
+        sim.RunSeconds(0.5);
+        return sim;
+    }
+
+    private static GameObject Find(World world, string name) =>
+        world.FindObjectsOfType<UiWidget>().Select(w => w.GameObject).First(o => o.Name == name);
+
+    private static void Tap(StageSimulation sim, string name)
+    {
+        var at = Centre(sim, name);
+        sim.Host.Step(i => { i.PressPointer(at); i.ReleasePointer(at); });
+    }
+
+    private static System.Numerics.Vector2 Centre(StageSimulation sim, string name)
+    {
+        UiSystem.Install(sim.World).WidgetAt(System.Numerics.Vector2.Zero);
+        return Find(sim.World, name).GetComponent<UiWidget>()!.ScreenRect.Center;
+    }
+
+    [Fact]
+    public void Every_button_on_show_takes_the_tap_at_its_centre()
+    {
+        using var sim = Scene();
+        var ui = UiSystem.Install(sim.World);
+        var shown = sim.World.FindObjectsOfType<ScenePlayButtons>().Select(b => b.GameObject).ToList();
+        Assert.Contains(shown, o => o.Name == "Sprite BossAutoBattle");
+        Assert.Contains(shown, o => o.Name == "Sprite Menu Rank");
+        foreach (var button in shown)
+        {
+            ui.WidgetAt(System.Numerics.Vector2.Zero);
+            var hit = ui.WidgetAt(button.GetComponent<UiWidget>()!.ScreenRect.Center);
+            Assert.True(hit?.GameObject == button, $"{button.Name}: {hit?.GameObject.Name ?? "nothing"} takes the tap");
+        }
+    }
+
+    [Fact]
+    public void The_auto_toggles_the_menu_buttons_and_a_locked_passive_frame_answer()
+    {
+        using var sim = Scene();
+        var r = sim.Record;
+        var ui = sim.Controller;
+
+        Tap(sim, "Sprite BossAutoBattle");
+        Assert.True(r.AUTO_BATTLE);
+        Tap(sim, "Sprite Skill Auto");
+        Assert.True(r.AUTO_SKILL);
+        Tap(sim, "Sprite Skill Auto");
+        Assert.False(r.AUTO_SKILL);
+
+        Tap(sim, "Sprite Menu Upgrade");
+        Assert.True(ui.menuOpen[0]);
+        Tap(sim, "Sprite Menu Shop");
+        Assert.Equal([false, false, false, false, true, false], ui.menuOpen);
+        Tap(sim, "Sprite Menu Shop");
+        Assert.All(ui.menuOpen, Assert.False);
+
+        Assert.True(ui.goSkillPassiveLock[1]!.ActiveInHierarchy);
+        Tap(sim, "Sprite Passive Frame 2");
+        Assert.True(ui.goNotification!.ActiveSelf);
+        Assert.Equal(QvConst.GetText(1), ui.lblNotification!.Text);
+        Assert.Equal("Not unlocked yet.", QvConst.GetText(1));
+    }
+
+    [Fact]
+    public void A_panel_still_to_come_answers_in_the_log()
+    {
+        using var sim = Scene();
+        Tap(sim, "Sprite Menu Rank");
+        Assert.Contains(sim.Host.Log.Lines, l => l.Message.Contains("TogglePanelRank is not built yet", StringComparison.Ordinal));
+    }
+}
