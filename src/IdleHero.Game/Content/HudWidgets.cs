@@ -17,11 +17,9 @@ public static partial class HudWidgets
     public static readonly string[] MainMenuButtonNames =
         ["Sprite Menu Upgrade", "Sprite Menu Gear", "Sprite Menu Summon", "Sprite Menu Quest", "Sprite Menu Shop", "Sprite Menu Dungeon"];
 
-    /// <summary>Caption text ids of the six main-menu buttons.</summary>
-    public static readonly int[] MainMenuCaptions = [131, 132, 133, 134, 135, 136];
-
+    /// <summary>The side buttons with the label pass's menu element of each caption.</summary>
     public static readonly (string Name, int Caption)[] SideButtons =
-        [("Sprite Menu Postbox", 138), ("Sprite Menu Rank", 137), ("Sprite Menu Option", 139), ("Sprite Menu Buff", 141)];
+        [("Sprite Menu Postbox", 8), ("Sprite Menu Rank", 6), ("Sprite Menu Option", 7), ("Sprite Menu Buff", 9)];
 
     internal static readonly Color Dark = new(0.05f, 0.05f, 0.08f, 0.85f);
     internal static readonly Color ButtonColour = new(0.22f, 0.26f, 0.42f);
@@ -105,7 +103,7 @@ public static partial class HudWidgets
     private static void Side(UiBuilder b) => b.Repeat(SideButtons.Length, (s, i) => s
         .Sprite(SideButtons[i].Name, "ui_button", new(318, 470 - i * 84), new(70, 70), ButtonColour, blocks: true, children: c =>
         {
-            c.Label("Caption", "", new(0, -4), 14, depth: 1, wrap: 66).Add<TextIdCaption>(t => t.textId = SideButtons[i].Caption);
+            c.Label("Caption", "", new(0, -4), 14, depth: 1, wrap: 66).Lang(LangLabels.Menu, SideButtons[i].Caption);
             if (i == 0) c.Sprite("NButton 6", "ui_dot", new(28, 28), new(18, 18), BadgeRed, depth: 2, active: false);
             if (i == 2) c.Sprite("NButton 9", "ui_dot", new(28, 28), new(18, 18), BadgeRed, depth: 2, active: false);
             if (i == 3) c.Sprite("Buff NButton", "ui_dot", new(28, 28), new(18, 18), BadgeRed, depth: 2, active: false);
@@ -114,7 +112,7 @@ public static partial class HudWidgets
     private static void MainMenu(UiBuilder b) => b.Repeat(ScenePlayUI.MainMenuCount, (s, i) => s
         .Sprite(MainMenuButtonNames[i], "ui_button", new(-300 + i * 120, 0), new(112, 58), ButtonColour, blocks: true, children: c =>
         {
-            c.Label("Caption", "", Vector2.Zero, 20, depth: 1).Add<TextIdCaption>(t => t.textId = MainMenuCaptions[i]);
+            c.Label("Caption", "", Vector2.Zero, 20, depth: 1).Lang(LangLabels.Menu, i);
             c.Sprite($"NButton {i}", "ui_dot", new(46, 20), new(18, 18), BadgeRed, depth: 3, active: false);
             if (i == 4) c.Label("FreeDia100 Noti", "FREE", new(-30, 20), 14, new Color(0.4f, 1f, 0.5f), depth: 3, active: false);
             // The dimming shows which panel is open; it lets the tap through, so another button switches panels.

@@ -62,12 +62,12 @@ public static class MenuPanels
         Action<UiBuilder>? children = null) =>
         b.Button(name, "ui_button", at, size, color: color, depth: depth, children: children).Add<ScenePlayButtons>();
 
-    /// <summary>A tab of a radio group with its page and a caption from the text table.</summary>
+    /// <summary>A tab of a radio group with its page and a caption of the label pass.</summary>
     internal static UiBuilder TabButton(this UiBuilder b, string name, int group, bool on, string page, Vector2 at, Vector2 size,
-        Func<string> caption, Action<UiBuilder>? children = null) =>
+        (string Array, int Index) caption, Action<UiBuilder>? children = null) =>
         b.Toggle(name, at, size, group, on, page, color: Tab, depth: 2, children: c =>
         {
-            c.Caption("Caption", caption, Vector2.Zero, 24, depth: 4);
+            c.Label("Caption", "", Vector2.Zero, 24, depth: 4).Lang(caption.Array, caption.Index);
             children?.Invoke(c);
         }).Add<ScenePlayButtons>();
 

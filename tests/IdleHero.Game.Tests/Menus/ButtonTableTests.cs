@@ -123,7 +123,7 @@ public class ButtonTableTests
     /// <summary>Names whose panels are not built yet; each still reaches a named operation that logs so.</summary>
     private static readonly string[] PanelsToComeWords =
         ["Shop", "Dungeon", "Dun ", "Free Dia", "Buff", "Postbox", "Rank", "Option", "Setting", "Profile", "HeroInfo", "Back Frame",
-         "Quit", "Lang", "GDPR", "ThirtyDays", "Recovery", "StageSelect", "Stage Select", "Stage Reward", "Offline", "AskReview",
+         "Quit", "Lang", "GDPR", "ThirtyDays", "Recovery", "StageSelect", "Stage Select", "Stage Reward", "Offline",
          "Update Now", "Privacy", "Hidden"];
 
     private static bool PanelToCome(string name) =>
