@@ -24,7 +24,7 @@ public static partial class Program
             WorkingDirectory = world.App.PersistentDataPath,
             Frames = window.Frames > 0 ? window.Frames : null,
             ScreenshotPath = window.Frames > 0 && window.Screenshot.Length > 0 ? window.Screenshot : null,
-            CodeStrings = [PlaceholderScene.Label],
+            CodeStrings = [PlaceholderScene.Label, .. SmallPanels.CodeStrings],
         };
         exitCode = new RaylibHost(world, options).Run(() =>
         {

@@ -61,7 +61,9 @@ public static partial class PlayScene
         ui.outlineShader = new Material("Outline") { Outline = true, OutlineColor = new Color(1, 0, 0, 1) };
         ui.stressReceiver = camera.GetComponent<CameraShake>();
         BuildHud(ui, camera);
-        HeroScenePieces.Install(ui, camera, scene.RootObjects.First(o => o.Name == "UI Root").Transform);
+        var uiRoot = scene.RootObjects.First(o => o.Name == "UI Root").Transform;
+        HeroScenePieces.Install(ui, camera, uiRoot);
+        SmallPanels.Build(ui, uiRoot);
         return ui;
     }
 
