@@ -43,6 +43,13 @@ public static partial class SmallPanels
         BindThirtyDays(ui, tree);
         BindOffline(ui, tree);
         AddHudButtons(uiRoot);
+        // The thirty-days badge waited among the hidden badges for its button in the settings.
+        if (FindBelow(uiRoot, "NButton 10") is { } badge)
+        {
+            badge.Transform.SetParent(tree.Object("Sprite Option Community").Transform, worldPositionStays: false);
+            badge.Transform.LocalPosition = new Vector3(112, 42, 0);
+            if (badge.GetComponent<UiWidget>() is { } w) w.Depth = 5;
+        }
         foreach (string name in ScenePlayUI.PanelCommandNames)
             if (tree.Find(name) is { } go && go.GetComponent<PanelButton>() is null)
                 go.AddComponent<PanelButton>();
