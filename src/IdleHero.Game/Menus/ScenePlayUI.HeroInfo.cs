@@ -39,11 +39,11 @@ public sealed partial class ScenePlayUI
             string.Format(c, Percent2, QvConst.GetText(144), r.CRITCHANCE_FINAL * 100f),
             string.Format(c, Percent2, QvConst.GetText(126), r.ATKSPD_FINAL),
             string.Format(c, Percent2, QvConst.GetText(125), r.MOVSPD_FINAL),
-            string.Format(c, "[ffff00]{0} [00ff00]{1}%", QvConst.GetText(128), (r.GOLD_BUFF_FINAL + 1f + At(r.BUFF_AD_VALUE, 0)) * 100f),
-            string.Format(c, "[ffff00]{0} [00ff00]{1}%", QvConst.GetText(129), (r.XP_BUFF_FINAL + 1f + At(r.BUFF_AD_VALUE, 1)) * 100f),
+            string.Format(c, "[ffff00]{0} [00ff00]{1}%", QvConst.GetText(128), (r.GOLD_BUFF_FINAL + 1f + AdBuff(r, 0)) * 100f),
+            string.Format(c, "[ffff00]{0} [00ff00]{1}%", QvConst.GetText(129), (r.XP_BUFF_FINAL + 1f + AdBuff(r, 1)) * 100f),
             string.Format(c, Plain, QvConst.GetText(218), r.PLAYTIME_IN_STR),
         ];
     }
 
-    private static int At(int[] values, int i) => i < values.Length ? values[i] : 0;
+    private static int AdBuff(QvkCommon r, int i) => i < r.BUFF_AD_VALUE.Length ? r.BUFF_AD_VALUE[i] : 0;
 }

@@ -30,8 +30,8 @@ public sealed partial class ScenePlayUI
         var c = new Dictionary<string, Action<ScenePlayUI>>(StringComparer.Ordinal);
         void Toggle(string? open, Action<ScenePlayUI, bool> toggle, params string[] close)
         {
-            if (open is not null) c[open] = ui => { ui.Sfx(S.CONFIRM); toggle(ui, true); };
-            foreach (string name in close) c[name] = ui => { ui.Sfx(S.DENIED); toggle(ui, false); };
+            if (open is not null) c[open] = ui => { ui.PanelSound(S.CONFIRM); toggle(ui, true); };
+            foreach (string name in close) c[name] = ui => { ui.PanelSound(S.DENIED); toggle(ui, false); };
         }
 
         Toggle("Sprite Menu Option", (ui, on) => ui.TogglePanelSetting(on), "Sprite Setting Close");
@@ -47,36 +47,36 @@ public sealed partial class ScenePlayUI
             if (ui.Record.CURRENT_MODE != 0)
             {
                 ui.ShowNotification(QvConst.GetText(5));
-                ui.Sfx(S.DENIED);
+                ui.PanelSound(S.DENIED);
                 return;
             }
-            ui.Sfx(S.CONFIRM);
+            ui.PanelSound(S.CONFIRM);
             ui.TogglePanelStageSelect(true);
         };
         foreach (string name in new[] { "Sprite Offline Close", "Sprite Offline Receive" })
-            c[name] = ui => { ui.Sfx(S.DENIED, overlap: false); ui.TogglePanelOffline(false); };
+            c[name] = ui => { ui.PanelSound(S.DENIED, overlap: false); ui.TogglePanelOffline(false); };
 
         for (int n = 1; n <= 16; n++)
         {
             int index = n - 1;
-            c[Numbered("Sprite Stage Reward Dia {0}", n)] = ui => ui.ReceiveStageUnlockReward(index);
+            c[PanelCommandName("Sprite Stage Reward Dia {0}", n)] = ui => ui.ReceiveStageUnlockReward(index);
         }
         for (int n = 1; n <= ThirtyDaysSlots; n++)
         {
             int slot = n - 1;
-            c[Numbered("Sprite ThirtyDays Dia {0}", n)] = ui => ui.ProcessThirtyDaysReward(slot);
+            c[PanelCommandName("Sprite ThirtyDays Dia {0}", n)] = ui => ui.ProcessThirtyDaysReward(slot);
         }
         foreach (int n in new[] { 1, 4, 5, 6 })
         {
             int language = n - 1;
-            c[Numbered("Sprite Lang Frame {0}", n)] = ui => { ui.Sfx(S.CONFIRM); ui.SetLanguage(language); };
+            c[PanelCommandName("Sprite Lang Frame {0}", n)] = ui => { ui.PanelSound(S.CONFIRM); ui.SetLanguage(language); };
         }
 
-        c["Sprite Stage Select Go"] = ui => { ui.Sfx(S.CONFIRM); ui.ProcessStageSelect(); };
-        c["Sprite Option BGM"] = ui => { ui.Sfx(S.CONFIRM); ui.SwitchSetting(0); };
-        c["Sprite Option SFX"] = ui => { ui.Sfx(S.CONFIRM); ui.SwitchSetting(1); };
-        c["Sprite Option Google"] = ui => { ui.Sfx(S.CONFIRM); ui.ConnectGPGS(); };
-        c["Sprite Option Google Save"] = ui => { ui.Sfx(S.CONFIRM); ui.QuitCloudSave(); };
+        c["Sprite Stage Select Go"] = ui => { ui.PanelSound(S.CONFIRM); ui.ProcessStageSelect(); };
+        c["Sprite Option BGM"] = ui => { ui.PanelSound(S.CONFIRM); ui.SwitchSetting(0); };
+        c["Sprite Option SFX"] = ui => { ui.PanelSound(S.CONFIRM); ui.SwitchSetting(1); };
+        c["Sprite Option Google"] = ui => { ui.PanelSound(S.CONFIRM); ui.ConnectGPGS(); };
+        c["Sprite Option Google Save"] = ui => { ui.PanelSound(S.CONFIRM); ui.QuitCloudSave(); };
         c["Sprite Quit CloudSave"] = ui => ui.QuitCloudSave();
         c["Sprite Quit Confirm"] = ui => ui.SaveAndQuit();
         c["Sprite Recovery Confirm"] = ui => ui.ConfirmRecovery();
@@ -94,5 +94,5 @@ public sealed partial class ScenePlayUI
         return c;
     }
 
-    private static string Numbered(string format, int n) => string.Format(CultureInfo.InvariantCulture, format, n);
+    private static string PanelCommandName(string format, int n) => string.Format(CultureInfo.InvariantCulture, format, n);
 }

@@ -56,7 +56,7 @@ public sealed partial class ScenePlayUI : IForceUpdatePanel
             panelRecovery?.SetActive(true);
             return;
         }
-        Sfx(QvConst.SFX_TAG.DENIED);
+        PanelSound(QvConst.SFX_TAG.DENIED);
         ShowNotification(QvConst.GetText(246));
     }
 
@@ -65,7 +65,7 @@ public sealed partial class ScenePlayUI : IForceUpdatePanel
     {
         if (Record.RECOVERED_TODAY)
         {
-            Sfx(QvConst.SFX_TAG.DENIED, overlap: false);
+            PanelSound(QvConst.SFX_TAG.DENIED, overlap: false);
             ShowNotification(QvConst.GetText(35));
             TogglePanelRecovery(false);
             return;
@@ -78,7 +78,7 @@ public sealed partial class ScenePlayUI : IForceUpdatePanel
     {
         if (!gamesService.IsSignedIn)
         {
-            Sfx(QvConst.SFX_TAG.DENIED);
+            PanelSound(QvConst.SFX_TAG.DENIED);
             ShowNotification(QvConst.GetText(246).Replace("@", "\n"));
             return;
         }

@@ -37,7 +37,7 @@ public sealed partial class ScenePlayUI
     }
 
     /// <summary>"mm:ss" of a number of seconds.</summary>
-    public static string Clock(int seconds) =>
+    public static string CountdownText(int seconds) =>
         string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", seconds / 60, seconds % 60);
 
     private void TickDungeonTime()
@@ -74,34 +74,34 @@ public sealed partial class ScenePlayUI
         if (r.SHOP_FREE_DIA100_INTERVAL >= 1)
         {
             r.SHOP_FREE_DIA100_INTERVAL--;
-            SetText(lblFreeDia100Time, Clock(r.SHOP_FREE_DIA100_INTERVAL));
+            SetTimerText(lblFreeDia100Time, CountdownText(r.SHOP_FREE_DIA100_INTERVAL));
         }
         else if (r.SHOP_FREE_DIA100 >= 1)
         {
             goFreeDiaBtnLock[0]?.SetActive(false);
-            SetText(lblFreeDia100Time, QvConst.GetText(214));
+            SetTimerText(lblFreeDia100Time, QvConst.GetText(214));
             SwitchNButton(NBUTTON_TYPE.SHOP, true);
         }
         else
         {
             goFreeDiaBtnLock[0]?.SetActive(true);
-            SetText(lblFreeDia100Time, QvConst.GetText(11));
+            SetTimerText(lblFreeDia100Time, QvConst.GetText(11));
         }
 
         if (r.SHOP_FREE_DIA200_INTERVAL >= 1)
         {
             r.SHOP_FREE_DIA200_INTERVAL--;
-            SetText(lblFreeDia200Time, Clock(r.SHOP_FREE_DIA200_INTERVAL));
+            SetTimerText(lblFreeDia200Time, CountdownText(r.SHOP_FREE_DIA200_INTERVAL));
         }
         else if (r.SHOP_FREE_DIA200 >= 1)
         {
             goFreeDiaBtnLock[1]?.SetActive(false);
-            SetText(lblFreeDia200Time, QvConst.GetText(217).Replace("@", "\n"));
+            SetTimerText(lblFreeDia200Time, QvConst.GetText(217).Replace("@", "\n"));
         }
         else
         {
             goFreeDiaBtnLock[1]?.SetActive(true);
-            SetText(lblFreeDia200Time, QvConst.GetText(11));
+            SetTimerText(lblFreeDia200Time, QvConst.GetText(11));
         }
     }
 
@@ -114,18 +114,18 @@ public sealed partial class ScenePlayUI
             if (r.SUMMON_AD_SPIN[i] < 1)
             {
                 goSummon_Ad_BtnLock[i]?.SetActive(true);
-                SetText(lblSummonAdSpinAmount[i], count);
+                SetTimerText(lblSummonAdSpinAmount[i], count);
             }
             else if (r.SUMMON_AD_INTERVAL[i] < 1)
             {
                 goSummon_Ad_BtnLock[i]?.SetActive(false);
-                SetText(lblSummonAdSpinAmount[i], count);
+                SetTimerText(lblSummonAdSpinAmount[i], count);
             }
             else
             {
                 r.SUMMON_AD_INTERVAL[i]--;
                 goSummon_Ad_BtnLock[i]?.SetActive(true);
-                SetText(lblSummonAdSpinAmount[i], Clock(r.SUMMON_AD_INTERVAL[i]));
+                SetTimerText(lblSummonAdSpinAmount[i], CountdownText(r.SUMMON_AD_INTERVAL[i]));
             }
         }
     }
@@ -140,7 +140,7 @@ public sealed partial class ScenePlayUI
             {
                 if (goBuffInUseGray[i] is not { ActiveSelf: true } gray) continue;
                 gray.SetActive(false);
-                SetText(lblBuffInUseTime[i], "[00ff00]ON");
+                SetTimerText(lblBuffInUseTime[i], "[00ff00]ON");
             }
             return;
         }
@@ -151,15 +151,15 @@ public sealed partial class ScenePlayUI
                 r.BUFF_AD_INTERVAL[i]--;
                 goBuffBtnLock[i]?.SetActive(true);
                 goBuffInUseGray[i]?.SetActive(false);
-                SetText(lblBuffTime[i], Clock(r.BUFF_AD_INTERVAL[i]));
-                SetText(lblBuffInUseTime[i], "[00ff00]" + Clock(r.BUFF_AD_INTERVAL[i]));
+                SetTimerText(lblBuffTime[i], CountdownText(r.BUFF_AD_INTERVAL[i]));
+                SetTimerText(lblBuffInUseTime[i], "[00ff00]" + CountdownText(r.BUFF_AD_INTERVAL[i]));
             }
             else
             {
                 goBuffBtnLock[i]?.SetActive(false);
                 goBuffInUseGray[i]?.SetActive(true);
-                SetText(lblBuffInUseTime[i], "[ffff00]OFF");
-                SetText(lblBuffTime[i], QvConst.GetText(244));
+                SetTimerText(lblBuffInUseTime[i], "[ffff00]OFF");
+                SetTimerText(lblBuffTime[i], QvConst.GetText(244));
                 if (i < r.BUFF_AD_VALUE.Length) r.BUFF_AD_VALUE[i] = 0;
             }
         }
@@ -179,7 +179,7 @@ public sealed partial class ScenePlayUI
         QvConst.MinuteTicks++;
     }
 
-    private static void SetText(UiLabel? label, string text)
+    private static void SetTimerText(UiLabel? label, string text)
     {
         if (label is not null) label.Text = text;
     }

@@ -113,7 +113,7 @@ public sealed partial class ScenePlayUI
             gamesService.SignIn();
             return;
         }
-        Sfx(QvConst.SFX_TAG.DENIED);
+        PanelSound(QvConst.SFX_TAG.DENIED);
         ShowNotification(QvConst.GetText(236));
     }
 
@@ -134,6 +134,6 @@ public sealed partial class ScenePlayUI
         World.App.OpenUrl(url);
     }
 
-    private void Sfx(QvConst.SFX_TAG tag, bool overlap = true) =>
+    private void PanelSound(QvConst.SFX_TAG tag, bool overlap = true) =>
         World.FindObjectOfType<ScenePlaySFX>()?.Play_SFX(tag, overlap);
 }

@@ -105,7 +105,7 @@ public sealed partial class ScenePlayUI
         var r = Record;
         if ((uint)index >= (uint)QvConst.StageRewardLevels.Length || index >= r.STAGE_REWARD_RECEIVED.Length) return;
         if (r.STAGE_REWARD_RECEIVED[index] || r.LV < QvConst.StageRewardLevels[index]) return;
-        Sfx(QvConst.SFX_TAG.SPEND);
+        PanelSound(QvConst.SFX_TAG.SPEND);
         AddTextItem(QvConst.TEXTITEM.DIA, StageRewardDiamonds);
         AddDia(StageRewardDiamonds, false);
         r.STAGE_REWARD_RECEIVED[index] = true;

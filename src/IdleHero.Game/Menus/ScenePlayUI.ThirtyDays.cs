@@ -16,11 +16,11 @@ public sealed partial class ScenePlayUI
     public static int FirstUntakenThirtyDaysSlot(QvkCommon r)
     {
         for (int i = 0; i < ThirtyDaysSlots; i++)
-            if (!Taken(r, i)) return i;
+            if (!ThirtyDaysTaken(r, i)) return i;
         return -1;
     }
 
-    private static bool Taken(QvkCommon r, int slot) => slot < r.THIRTYDAYS_REWARDED.Length && r.THIRTYDAYS_REWARDED[slot];
+    private static bool ThirtyDaysTaken(QvkCommon r, int slot) => slot < r.THIRTYDAYS_REWARDED.Length && r.THIRTYDAYS_REWARDED[slot];
 
     public void TogglePanelThirtyDays(bool open)
     {
@@ -34,7 +34,7 @@ public sealed partial class ScenePlayUI
         var r = Record;
         for (int i = 0; i < ThirtyDaysSlots; i++)
         {
-            if (Taken(r, i))
+            if (ThirtyDaysTaken(r, i))
             {
                 goThirtyDaysDiaGray[i]?.SetActive(true);
                 continue;
@@ -46,7 +46,7 @@ public sealed partial class ScenePlayUI
             }
         }
         for (int i = 0; i < ThirtyDaysSlots; i++)
-            if (Taken(r, i)) goThirtyDaysTick[i]?.SetActive(true);
+            if (ThirtyDaysTaken(r, i)) goThirtyDaysTick[i]?.SetActive(true);
     }
 
     /// <summary>
@@ -59,7 +59,7 @@ public sealed partial class ScenePlayUI
         if (r.THIRTYDAYS_REWARD_RECEIVED || slot != FirstUntakenThirtyDaysSlot(r) || slot >= r.THIRTYDAYS_REWARDED.Length) return;
         r.THIRTYDAYS_REWARDED[slot] = true;
         AddDia(ThirtyDaysRewards[slot], true);
-        Sfx(QvConst.SFX_TAG.SPEND);
+        PanelSound(QvConst.SFX_TAG.SPEND);
         r.THIRTYDAYS_REWARD_RECEIVED = true;
         SwitchNButton(NBUTTON_TYPE.OPTION, false);
         CheckThirtyDaysUI();

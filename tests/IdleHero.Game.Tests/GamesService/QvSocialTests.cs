@@ -185,6 +185,22 @@ public sealed class QvSocialTests : IDisposable
         Assert.Equal([QvSocial.AchievementIds[0], QvSocial.AchievementIds[12]], _platform.Achievements().Keys.Order());
     }
 
+    [Fact]
+    public void The_leaderboard_screen_lists_the_boards_and_its_button_closes_it()
+    {
+        _platform.ShowOverlay = LeaderboardScreen.Show;
+        _s.InFrame(() => { QvSocial.ReportStageScore(31); QvSocial.ShowLeaderboards(-1); });
+        _s.Host.Step();
+        var overlay = _s.World.ActiveScene!.RootObjects.Single(o => o.Name == LeaderboardScreen.RootName);
+        Assert.Contains(overlay.GetComponentsInChildren<Engine.UI.UiLabel>(true), l => l.Text.Contains(QvSocial.StageBoardId) && l.Text.Contains("31"));
+        var close = SmallPanels.FindBelow(overlay.Transform, LeaderboardScreen.CloseButtonName)!.GetComponent<Engine.UI.UiWidget>()!;
+        Engine.UI.UiSystem.Install(_s.World).WidgetAt(System.Numerics.Vector2.Zero);
+        var at = close.ScreenRect.Center;
+        _s.Host.Step(i => { i.PressPointer(at); i.ReleasePointer(at); });
+        _s.Host.Step();
+        Assert.True(overlay.IsDestroyed);
+    }
+
     public void Dispose()
     {
         QvSocial.Detach();
