@@ -150,4 +150,37 @@ public class SettingsTests
         Assert.Equal("[ffff00]t218 [00ff00]" + s.Record.PLAYTIME_IN_STR, rows[9]);
         Assert.EndsWith("%", rows[4]);
     }
+
+    [Fact]
+    public void Save_and_quit_shows_the_busy_panel_and_quits_four_tenths_of_a_second_later()
+    {
+        using var s = Started();
+        s.InFrame(() => { s.Ui.panelLoadingDungeon = s.Object("Busy", active: false); s.Ui.RunPanelCommand("Sprite Quit Confirm"); });
+        Assert.True(s.Ui.panelLoadingDungeon!.ActiveSelf);
+        s.Host.Step(s.Seconds(0.4) - 2);
+        Assert.Equal(0, s.Host.App.QuitCount);
+        s.Host.Step(3);
+        Assert.Equal(1, s.Host.App.QuitCount);
+    }
+
+    [Theory]
+    [InlineData("Sprite Option Review", "store", true)]
+    [InlineData("Sprite Update Now", "store", false)]
+    [InlineData("Sprite Privacy Policy", "privacy", false)]
+    public void Link_buttons_open_their_configured_page(string button, string page, bool reviewed)
+    {
+        using var s = Started(r => r.REVIEWCHECK = false);
+        QvConst.StoreUrl = "store";
+        QvConst.PrivacyUrl = "privacy";
+        try
+        {
+            s.InFrame(() => s.Ui.RunPanelCommand(button));
+            Assert.Equal([page], s.Host.App.OpenedUrls);
+            Assert.Equal(reviewed, s.Record.REVIEWCHECK);
+        }
+        finally
+        {
+            QvConst.StoreUrl = QvConst.PrivacyUrl = "";
+        }
+    }
 }
