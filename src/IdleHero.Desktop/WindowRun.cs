@@ -26,7 +26,7 @@ public static partial class Program
             WorkingDirectory = world.App.PersistentDataPath,
             Frames = window.Frames > 0 ? window.Frames : null,
             ScreenshotPath = window.Frames > 0 && window.Screenshot.Length > 0 ? window.Screenshot : null,
-            CodeStrings = [PlaceholderScene.Label, MenuPanels.CodeText],
+            CodeStrings = [PlaceholderScene.Label, MenuPanels.CodeText, .. SmallPanels.CodeStrings],
         };
         exitCode = new RaylibHost(world, options).Run(() =>
         {

@@ -70,6 +70,8 @@ public sealed class StageSimulation : IDisposable
         Array.Clear(QvConst.SkillCooldownLeft);
         PlayerMovement.TURNING_FLAG_FIND_CLOSEST = false;
         GameObjectUtil.ClearPools();
+        QvConst.ResetLaunchOfflineStamp();
+        QvConst.PlaySeconds = QvConst.MinuteTicks = QvConst.PlayMinutes = 0;
     }
 
     public void Dispose()

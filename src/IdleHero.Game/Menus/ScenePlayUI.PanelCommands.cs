@@ -6,7 +6,8 @@ using IdleHero.Game.State;
 namespace IdleHero.Game.Combat;
 
 /// <summary>
-/// The click commands of the upgrade, gear and quest panels and of their menu buttons, by the exact
+/// The click commands of the upgrade, gear and quest panels and of their menu buttons (and, first, of
+/// the small panels), by the exact
 /// object name: the sound first, then the operation. The play scene's command table calls this for
 /// the names it does not hold itself; until then <see cref="PanelButton"/> brings the clicks here.
 /// </summary>
@@ -15,6 +16,7 @@ public sealed partial class ScenePlayUI
     /// <summary>Runs the command bound to <paramref name="name"/>; false when no command of these panels has that name.</summary>
     public bool RunPanelCommand(string name)
     {
+        if (RunSmallPanelCommand(name)) return true;
         var sfx = Singleton<ScenePlaySFX>.Instance;
         switch (name)
         {
