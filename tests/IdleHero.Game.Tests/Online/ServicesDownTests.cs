@@ -19,7 +19,7 @@ public sealed class ServicesDownTests
     [InlineData("receive mail", 1, new[] { "text 153" })]
     [InlineData("version", 1, new string[0])]
     [InlineData("check name", 1, new[] { "text 163" })]
-    [InlineData("register name", 1, new[] { "text 160" })]
+    [InlineData("register name", 1, new[] { "text 163" })]
     public async Task Every_operation_fails_logged_with_its_notice_and_the_busy_panel_hidden(string operation, int logged, string[] notices)
     {
         var scene = new RecordingCloudScene { UserName = "player" };
