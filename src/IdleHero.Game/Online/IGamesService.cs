@@ -1,11 +1,19 @@
 namespace IdleHero.Game.Online;
 
-/// <summary>What the play scene reports to the games service: leaderboard scores and achievements.</summary>
+/// <summary>What the scenes ask of the games service: leaderboard scores, achievements, the sign-in at
+/// launch and the cloud copy of the record.</summary>
 public interface IGamesService
 {
     void ReportLevelScore(int level);
 
     void ReportAchievement(int index, float progress);
+
+    /// <summary>Signs the player in when the game starts; with <paramref name="needDataRecovery"/> a
+    /// successful sign-in restores the cloud copy of the record (and reloads through the loading scene).</summary>
+    void SignInAtLaunch(bool needDataRecovery);
+
+    /// <summary>Writes the record's JSON text as the cloud copy, when signed in.</summary>
+    void SaveToCloud(string text);
 }
 
 /// <summary>Reports nothing; serves until the scene is given the real service.</summary>
@@ -18,6 +26,14 @@ public sealed class NullGamesService : IGamesService
     }
 
     public void ReportAchievement(int index, float progress)
+    {
+    }
+
+    public void SignInAtLaunch(bool needDataRecovery)
+    {
+    }
+
+    public void SaveToCloud(string text)
     {
     }
 }

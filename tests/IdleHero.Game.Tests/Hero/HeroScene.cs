@@ -180,4 +180,6 @@ internal sealed class RecordingServices : IAnalytics, IGamesService, ILevelRanki
     public void ReportLevelScore(int level) => Calls.Add($"score {level}");
     public void ReportAchievement(int index, float progress) => Calls.Add($"achievement {index} {progress}");
     public void SendLevelScore(string username, int level) => Calls.Add($"ranking {username} {level}");
+    public void SignInAtLaunch(bool needDataRecovery) => Calls.Add($"sign in at launch {needDataRecovery}");
+    public void SaveToCloud(string text) => Calls.Add($"cloud save {text.Length}");
 }
