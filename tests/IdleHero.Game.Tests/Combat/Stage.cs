@@ -30,6 +30,14 @@ internal static class Stage
 
     public static string Text(int id) => QvConst.GetText(id);
 
+    /// <summary>Runs through the loading scene and its bar until the play scene is back (at once when no
+    /// reload is under way), then <paramref name="seconds"/> more.</summary>
+    public static void RunThroughLoading(this StageSimulation sim, double seconds)
+    {
+        Assert.True(sim.RunUntil(() => sim.World.ActiveScene?.Name == PlayScene.Name, 5), "the play scene did not come back");
+        sim.RunSeconds(seconds);
+    }
+
     /// <summary>Whether a banner text reached the player: on a label of the scene, or in the log where no banner exists yet.</summary>
     public static bool Shown(this StageSimulation sim, string text) =>
         sim.Host.Log.Lines.Any(l => l.Message.Contains(text))
