@@ -17,6 +17,9 @@ internal static class Stage
 
     public static StageSimulation Start(int seed, Action<QvkCommon> setup) => new(seed, setup, English.Value);
 
+    /// <summary>The English text resource as shipped.</summary>
+    public static string EnglishTexts => English.Value;
+
     /// <summary>A hunting record at <paramref name="stage"/>; <paramref name="attack"/> upgrade steps make kills quick.</summary>
     public static Action<QvkCommon> Hunt(int stage, int attack = 0, bool autoBattle = true, bool autoSkill = true) => r =>
     {
