@@ -85,11 +85,16 @@ internal sealed class LobbyRun : IDisposable
         Host.Step(i => { i.PressPointer(at); i.ReleasePointer(at); });
     }
 
-    public void Type(string text, bool enter = false) => Host.Step(i =>
+    /// <summary>Types in one frame; with <paramref name="enter"/> Enter goes down in that frame and up in the next.</summary>
+    public void Type(string text, bool enter = false)
     {
-        i.Type(text);
-        if (enter) i.PressKey(Key.Enter);
-    });
+        Host.Step(i =>
+        {
+            i.Type(text);
+            if (enter) i.PressKey(Key.Enter);
+        });
+        if (enter) Host.Step(i => i.ReleaseKey(Key.Enter));
+    }
 
     public bool Active(string name) => World.Find(name) is { ActiveInHierarchy: true };
 
