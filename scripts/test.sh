@@ -26,6 +26,7 @@ fi
 if [ -f scripts/smoke.sh ] && command -v xvfb-run >/dev/null 2>&1; then
   bash scripts/smoke.sh
   export IDLEHERO_SMOKE_PNG="$PWD/out/smoke.png"
+  export IDLEHERO_SMOKE_LOBBY_PNG="$PWD/out/smoke-lobby.png"
   export IDLEHERO_SMOKE_PLAY_PNG="$PWD/out/smoke-play.png"
 else
   echo "test: xvfb-run or scripts/smoke.sh missing; the windowed smoke test will be skipped"

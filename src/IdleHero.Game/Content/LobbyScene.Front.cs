@@ -36,7 +36,7 @@ public static partial class LobbyScene
                     .Add<UiTweenAlpha>(a =>
                     {
                         a.From = 1f;
-                        a.To = 0.25f;
+                        a.To = 0.45f;
                         a.Duration = 0.8f;
                         a.Style = UiTweenStyle.PingPong;
                     })));

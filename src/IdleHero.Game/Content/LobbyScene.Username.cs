@@ -22,6 +22,9 @@ public static partial class LobbyScene
                 children: f => f
                     .Label("Label Username", "", Vector2.Zero, 36, depth: 3))
             .Button(SceneLobbyButtons.UsernameConfirm, "ui_button", new(0, -50), new(260, 84), "OK", 32, ButtonBlue, depth: 2)
-            .TextEntry("Username Keyboard", new(0, -560), new(700, 110), 34, maxLength: 40, color: new Color(0.85f, 0.85f, 0.9f),
-                textColor: new Color(0.1f, 0.1f, 0.15f), depth: 4, active: false));
+            .Group("Keyboard", new(0, -590), active: false, children: k => k
+                .Sprite("Keyboard Back", "ui_white", Vector2.Zero, new(720, 260), new Color(0.13f, 0.13f, 0.18f), depth: 4, blocks: true)
+                .Label("Label Keyboard Hint", "Type the name, then press Enter", new(0, 85), 24, new Color(0.7f, 0.7f, 0.78f), depth: 5)
+                .TextEntry("Username Keyboard", new(0, 0), new(660, 90), 34, maxLength: 40, sprite: "ui_white",
+                    color: new Color(0.93f, 0.93f, 0.96f), textColor: new Color(0.1f, 0.1f, 0.15f), depth: 5)));
 }

@@ -86,6 +86,7 @@ public static partial class LobbyScene
         ui.panelUsername = tree.Object("Panel Username");
         ui.lblUsername = tree.Get<UiLabel>("Label Username");
         ui.usernameEntry = tree.Get<UiTextEntry>("Username Keyboard");
+        ui.goKeyboard = tree.Object("Keyboard");
 
         lang.lblQuit = [tree.Get<UiLabel>("Label Quit Title"), tree.Get<UiLabel>("Label Quit Body"), tree.Get<UiLabel>("Sprite Quit Cancel/Label")];
         lang.lblForceUpdate = [tree.Get<UiLabel>("Label Force Update Title"), tree.Get<UiLabel>("Label Force Update Body")];

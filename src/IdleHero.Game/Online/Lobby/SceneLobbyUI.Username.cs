@@ -17,6 +17,7 @@ public sealed partial class SceneLobbyUI
     {
         if (usernameEntry is null)
             return;
+        (goKeyboard ?? usernameEntry.GameObject).SetActive(true);
         usernameEntry.GameObject.SetActive(true);
         usernameEntry.Open("");
         keyboard = usernameEntry;
@@ -29,8 +30,9 @@ public sealed partial class SceneLobbyUI
         if (k.IsDone && lblUsername is not null)
             lblUsername.Text = UsernameRule.Filter(k.Text);
         // The stand-in keyboard goes away when it is finished or dismissed, as the device's does.
-        if (!k.IsOpen && k.GameObject.ActiveSelf)
-            k.GameObject.SetActive(false);
+        var shown = goKeyboard ?? k.GameObject;
+        if (!k.IsOpen && shown.ActiveSelf)
+            shown.SetActive(false);
     }
 
     /// <summary>The confirm step: a filtered name of 3 to 12 characters goes to the cloud check and

@@ -36,6 +36,9 @@ public sealed partial class SceneLobbyUI : Singleton<SceneLobbyUI>, ICloudBusyPa
     /// <summary>The text entry standing in for the device's on-screen keyboard; <see cref="keyboard"/> once opened.</summary>
     public UiTextEntry? usernameEntry;
 
+    /// <summary>What shows while the keyboard is open: the entry and what surrounds it; the entry's own object when unset.</summary>
+    public GameObject? goKeyboard;
+
     /// <summary>The scene's cloud client; the lobby's calls go through <see cref="Cloud"/>.</summary>
     public AWSManager? awsManager;
 

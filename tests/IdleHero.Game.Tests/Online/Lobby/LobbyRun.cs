@@ -142,7 +142,12 @@ internal sealed class RecordingLobbyServices : IGamesService, IAnalytics, IAdsCo
     public void ReportLevelScore(int level) => Calls.Add($"score {level}");
     public void ReportAchievement(int index, float progress) => Calls.Add($"achievement {index}");
     public void SignInAtLaunch(bool needDataRecovery) => Calls.Add($"sign in restore={needDataRecovery}");
-    public void SaveToCloud(string text) => Calls.Add("cloud save");
+    public string CloudText { get; private set; } = "";
+    public void SaveToCloud(string text)
+    {
+        Calls.Add("cloud save");
+        CloudText = text;
+    }
     public void LogEvent(string name, string parameter, long value) => Calls.Add($"event {name}");
     public void SetConsent(bool granted) => Calls.Add($"consent {granted}");
 }

@@ -56,6 +56,35 @@ public sealed class LobbyStartTests
     }
 
     [Fact]
+    public void The_busy_panel_of_the_start_swallows_the_tap_and_once_it_has_gone_the_tap_saves_and_leaves_through_loading()
+    {
+        using var run = new LobbyRun(r => r.USERNAME = "hero");
+        run.Host.Step();
+        run.InFrame(() => run.Cloud.AnswerVersion(tooOld: false));
+        run.RunSeconds(2);
+        run.Tap(Game.Online.Lobby.SceneLobbyButtons.TapToStart);
+        run.Host.Step();
+        Assert.Equal(LobbyScene.Name, run.SceneName);
+
+        run.RunSeconds(3.5);
+        File.Delete(run.SavePath);
+        run.Tap(Game.Online.Lobby.SceneLobbyButtons.TapToStart);
+        Assert.Equal(LoadingScene.Name, run.SceneName);
+        Assert.Contains("\"VER\":\"1.2.3\"", run.SavedText);
+    }
+
+    [Fact]
+    public void The_lobbys_cloud_save_hands_the_records_json_to_the_games_service()
+    {
+        using var run = new LobbyRun(r => { r.USERNAME = "hero"; r.GOLD = 12345; });
+        run.Host.Step();
+        run.InFrame(run.Ui.SaveCloud);
+        Assert.Contains("cloud save", run.Services.Calls);
+        Assert.Contains("\"S_GOLD\":\"12345\"", run.Services.CloudText);
+        Assert.Contains("\"USERNAME\":\"hero\"", run.Services.CloudText);
+    }
+
+    [Fact]
     public void The_lobby_asks_for_a_never_sleeping_portrait_screen_at_30_frames_without_vertical_sync()
     {
         using var run = new LobbyRun();

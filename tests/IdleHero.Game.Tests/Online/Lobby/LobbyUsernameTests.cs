@@ -45,6 +45,7 @@ public sealed class LobbyUsernameTests
 
         Assert.Equal(sent is null ? [] : [$"name {sent}"], run.Cloud.Calls.Where(c => c.StartsWith("name", StringComparison.Ordinal)));
         Assert.Equal(sent is null ? QvConst.GetText(162) : "", run.Toast);
+        Assert.Equal(sent is null, run.World.FindObjectOfType<Game.Menus.ScenePlaySFX>()!.audioSrcDefault!.IsPlaying); // the refusal sound
         Assert.True(run.Active("Panel Username"));
     }
 
