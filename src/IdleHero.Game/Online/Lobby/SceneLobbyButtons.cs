@@ -26,7 +26,7 @@ public sealed class SceneLobbyButtons : Component, IUiClickHandler
         switch (GameObject.Name)
         {
             case TapToStart:
-                ui.TapToStart();
+                ui.SaveAndLoadScenePlay();
                 break;
             case UsernameFrame:
                 Sound(QvConst.SFX_TAG.CONFIRM);

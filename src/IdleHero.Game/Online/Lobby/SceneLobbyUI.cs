@@ -107,22 +107,17 @@ public sealed partial class SceneLobbyUI : Singleton<SceneLobbyUI>, ICloudBusyPa
     /// <summary>True while a cloud call of the lobby is out: leaving now could lose its outcome.</summary>
     public bool CloudCallOut => Cloud?.Busy ?? false;
 
-    /// <summary>Saves the record and leaves through the loading scene, as the tap-to-start area does.</summary>
+    /// <summary>The tap-to-start area: saves the record and leaves through the loading scene, unless a
+    /// cloud call of the lobby is still out, when it does nothing.</summary>
     public void SaveAndLoadScenePlay()
-    {
-        Record?.SaveLocal();
-        Singleton<QvSceneManager>.Instance?.LoadSceneStage();
-    }
-
-    /// <summary>The tap-to-start area: nothing happens while a cloud call of the lobby is out.</summary>
-    public void TapToStart()
     {
         if (CloudCallOut)
         {
             World.Log.Info("lobby: tap to start waits for a cloud call still out");
             return;
         }
-        SaveAndLoadScenePlay();
+        Record?.SaveLocal();
+        Singleton<QvSceneManager>.Instance?.LoadSceneStage();
     }
 
     /// <summary>Hands the record's JSON text, with fresh big-number texts, to the games-service cloud save.</summary>
