@@ -25,8 +25,7 @@ public static partial class PlayScene
     public static void Register(World world)
     {
         world.Scenes.Register(Name, scene => Build(scene));
-        if (!world.Scenes.IsRegistered(QvSceneManager.LoadingSceneName))
-            world.Scenes.Register(QvSceneManager.LoadingSceneName, LoadingStandIn.Build);
+        LoadingScene.Register(world);
     }
 
     public static ScenePlayUI Build(Scene scene)
