@@ -10,8 +10,6 @@ public sealed partial class ScenePlayUI
     public void TogglePanelGear(bool on) => ToggleMainMenuPanel(1, on);
     public void TogglePanelSummon(bool on) => ToggleMainMenuPanel(2, on);
     public void TogglePanelQuest(bool on) => ToggleMainMenuPanel(3, on);
-    public void TogglePanelShop(bool on) => ToggleMainMenuPanel(4, on);
-    public void TogglePanelDungeon(bool on) => ToggleMainMenuPanel(5, on);
 
     /// <summary>
     /// The rule every main-menu toggle follows: asked to open while closed it closes the others,

@@ -25,10 +25,13 @@ public sealed partial class ScenePlayUI
         }
     }
 
-    /// <summary>The one-second timer: play time only, until the timer's own work arrives.</summary>
+    /// <summary>The one-second timer: dungeon time, play time, the free-diamond pauses, the ad buffs, quest seconds.</summary>
     public void TickSecondTimers()
     {
+        TickDungeonTime();
         QvConst.PlaySeconds++;
+        TickFreeDiaOffers();
+        TickAdBuffs();
         PlusQuestProg(0, 1);
     }
 
