@@ -62,6 +62,7 @@ public static partial class PlayScene
         ui.stressReceiver = camera.GetComponent<CameraShake>();
         BuildHud(ui, camera);
         HeroScenePieces.Install(ui, camera, scene.RootObjects.First(o => o.Name == "UI Root").Transform);
+        RewardPanels.Build(ui, scene.RootObjects.First(o => o.Name == "UI Root").Transform);
         return ui;
     }
 

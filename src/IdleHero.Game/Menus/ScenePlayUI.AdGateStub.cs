@@ -14,6 +14,7 @@ public sealed partial class ScenePlayUI
     public bool WatchAdz(int rewardCode)
     {
         QvConst.PendingAdReward = rewardCode;
+        Record.ADW4TCH++;
         GrantAdReward(rewardCode);
         return true;
     }
