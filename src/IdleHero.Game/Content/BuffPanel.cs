@@ -15,7 +15,7 @@ namespace IdleHero.Game.Content;
 /// </summary>
 public static class BuffPanel
 {
-    private static readonly Color[] Colours = [new(0.85f, 0.65f, 0.15f), new(0.2f, 0.6f, 0.85f), new(0.8f, 0.25f, 0.2f)];
+    private static readonly Color[] Colours = [new(0.5f, 0.38f, 0.08f), new(0.12f, 0.32f, 0.5f), new(0.5f, 0.14f, 0.12f)];
 
     /// <summary>Caption text ids of the indicators: gold, experience, attack.</summary>
     private static readonly int[] Names = [145, 147, 146];
@@ -24,9 +24,9 @@ public static class BuffPanel
     {
         var tree = UiBuilder.Build(uiRoot, b => b
             .Panel("Panel Buff", RewardPanels.Depth + 10, new(0, 40), active: false, children: p => p
-                .Background(new(600, 620))
+                .Background(new(560, 620))
                 .Caption("Label Buff Title", RewardPanels.Text(243), new(0, 255), 34, RewardPanels.Title, depth: 1)
-                .CloseButton("Sprite Buff Close", new(255, 255))
+                .CloseButton("Sprite Buff Close", new(240, 265))
                 .Repeat(3, Row)));
 
         ui.panelBuff = tree.Object("Panel Buff");
@@ -54,11 +54,11 @@ public static class BuffPanel
     {
         string n = (i + 1).ToString(CultureInfo.InvariantCulture);
         b.Group($"Buff Row {n}", new(0, 125 - i * 150), children: r => r
-            .Sprite("Row", "ui_panel", Vector2.Zero, new(540, 130), RewardPanels.Card, depth: 1)
-            .Caption($"Label Buff Name {n}", () => BuffCaption(i), new(-110, 22), 26, depth: 2)
-            .Label($"Label Buff Time {n}", "", new(-110, -28), 22, RewardPanels.Dim, depth: 2)
-            .Command($"Sprite Buff WatchAd {n}", new(160, 0), new(200, 96), RewardPanels.Ad, 2)
-            .Cover($"Buff Lock {n}", new(160, 0), new(200, 96), RewardPanels.LockShade, depth: 6, active: false));
+            .Sprite("Row", "ui_panel", Vector2.Zero, new(510, 130), RewardPanels.Card, depth: 1)
+            .Caption($"Label Buff Name {n}", () => BuffCaption(i), new(-100, 22), 26, depth: 2)
+            .Label($"Label Buff Time {n}", "", new(-100, -28), 22, RewardPanels.Dim, depth: 2)
+            .Command($"Sprite Buff WatchAd {n}", new(145, 0), new(190, 96), RewardPanels.Ad, 2)
+            .Cover($"Buff Lock {n}", new(145, 0), new(190, 96), RewardPanels.LockShade, depth: 6, active: false));
     }
 
     /// <summary>"Gold 5X", "Experience 5X", "Attack 50X"; Korean writes the multiplier its own way.</summary>

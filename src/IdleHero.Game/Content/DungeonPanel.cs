@@ -22,7 +22,7 @@ public static class DungeonPanel
             .Panel("Panel Dungeon", RewardPanels.Depth, RewardPanels.Centre, active: false, children: p => p
                 .Background(RewardPanels.Size)
                 .Caption("Label Dungeon Title", RewardPanels.Text(136), new(0, 395), 36, RewardPanels.Title, depth: 1)
-                .CloseButton("Sprite Dungeon Close", new(315, 395))
+                .CloseButton("Sprite Dungeon Close", new(300, 390))
                 .Group("GoldDun", new(0, 195), children: c => Card(c, "GoldDun", 221, 224, GoldColour))
                 .Group("EXPDun", new(0, -125), children: c => Card(c, "EXPDun", 222, 225, ExpColour))
                 .Command("Sprite DPDun Enter", new(0, -360), new(660, 110), new Color(0.2f, 0.2f, 0.26f), 1, c => c

@@ -23,7 +23,7 @@ public static class RewardPanels
     public const int Depth = 30;
 
     internal static readonly Color Back = new(0.08f, 0.08f, 0.13f, 0.97f);
-    internal static readonly Color Card = new(0.16f, 0.17f, 0.26f);
+    internal static readonly Color Card = new(0.42f, 0.45f, 0.65f);
     internal static readonly Color Go = new(0.25f, 0.45f, 0.3f);
     internal static readonly Color Ad = new(0.55f, 0.35f, 0.15f);
     internal static readonly Color CloseColour = new(0.5f, 0.18f, 0.18f);
@@ -55,7 +55,8 @@ public static class RewardPanels
 
     /// <summary>The panel's background, which keeps taps off what lies under it.</summary>
     internal static UiBuilder Background(this UiBuilder b, Vector2 size) =>
-        b.Sprite("Background", "ui_panel", Vector2.Zero, size, Back, blocks: true);
+        b.Sprite("Border", "ui_white", Vector2.Zero, size, new Color(0.35f, 0.38f, 0.55f), blocks: true)
+            .Sprite("Background", "ui_white", Vector2.Zero, size - new Vector2(8, 8), Back);
 
     /// <summary>A label whose fixed text the text table gives in the scene's language.</summary>
     internal static UiBuilder Caption(this UiBuilder b, string name, Func<string> text, Vector2 at, float fontSize, Color? color = null,
@@ -71,5 +72,5 @@ public static class RewardPanels
 
     /// <summary>The close button of a panel, top right.</summary>
     internal static UiBuilder CloseButton(this UiBuilder b, string name, Vector2 at) =>
-        b.Command(name, at, new(64, 64), CloseColour, 5, c => c.Label("Label", "X", Vector2.Zero, 30, depth: 6));
+        b.Command(name, at, new(56, 56), CloseColour, 5, c => c.Label("Label", "X", Vector2.Zero, 28, depth: 6));
 }

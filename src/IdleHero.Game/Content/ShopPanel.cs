@@ -23,7 +23,7 @@ public static class ShopPanel
             .Panel("Panel Shop", RewardPanels.Depth, RewardPanels.Centre, active: false, children: p => p
                 .Background(RewardPanels.Size)
                 .Caption("Label Shop Title", RewardPanels.Text(135), new(0, 395), 36, RewardPanels.Title, depth: 1)
-                .CloseButton("Sprite Shop Close", new(315, 395))
+                .CloseButton("Sprite Shop Close", new(300, 390))
                 .Caption("Label Shop Diamonds", RewardPanels.Text(120), new(0, 325), 28, Diamond, depth: 1)
                 .Repeat(6, Package)
                 .Caption("Label Shop Free", RewardPanels.Text(214), new(0, -75), 28, new Color(0.5f, 1f, 0.5f), depth: 1)
