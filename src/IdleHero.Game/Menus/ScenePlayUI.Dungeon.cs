@@ -36,7 +36,7 @@ public sealed partial class ScenePlayUI
             CheckDungeonUI();
             shown = true;
         }
-        panelDungeon?.SetActive(shown);
+        (panelDungeon ?? mainMenuPanels[DungeonPanel])?.SetActive(shown);
         menuOpen[DungeonPanel] = shown;
         UpdateMenuCovers(0);
     }

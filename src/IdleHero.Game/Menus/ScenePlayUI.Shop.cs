@@ -38,7 +38,7 @@ public sealed partial class ScenePlayUI
             music?.Play_BGM(QvConst.BGM_TAG.STAGE, 1f);
             shown = false;
         }
-        panelShop?.SetActive(shown);
+        (panelShop ?? mainMenuPanels[ShopPanel])?.SetActive(shown);
         menuOpen[ShopPanel] = shown;
         UpdateMenuCovers(0);
     }
