@@ -123,4 +123,16 @@ public class BuffTests
         Assert.False(s.Object("Panel Buff").ActiveSelf);
         Assert.Equal("DENIED", s.Played.Last());
     }
+    [Theory]
+    [InlineData(QvConst.LANG.KOR, "5배", "50배")]
+    [InlineData(QvConst.LANG.ENG, "5X", "50X")]
+    [InlineData(QvConst.LANG.TW, "5X", "50X")]
+    public void TheBuffNamesWriteTheirMultiplierInTheRecordsLanguage(QvConst.LANG language, string five, string fifty)
+    {
+        using var s = RewardScene.Create(r => r.USER_LOCALE = language);
+        s.Tap("Sprite Menu Buff");
+        Assert.Equal($"[ffff00]t145 [00ff00]{five}", s.Text("Label Buff Name 1"));
+        Assert.Equal($"[ffff00]t147 [00ff00]{five}", s.Text("Label Buff Name 2"));
+        Assert.Equal($"[ffff00]t146 [00ff00]{fifty}", s.Text("Label Buff Name 3"));
+    }
 }
