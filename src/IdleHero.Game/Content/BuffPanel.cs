@@ -24,9 +24,9 @@ public static class BuffPanel
     {
         var tree = UiBuilder.Build(uiRoot, b => b
             .Panel("Panel Buff", RewardPanels.Depth + 10, new(0, 40), active: false, children: p => p
-                .Background(new(560, 620))
-                .Caption("Label Buff Title", RewardPanels.Text(243), new(0, 255), 34, RewardPanels.Title, depth: 1)
-                .CloseButton("Sprite Buff Close", new(240, 265))
+                .RewardBackground(new(560, 620))
+                .RewardCaption("Label Buff Title", RewardPanels.Text(243), new(0, 255), 34, RewardPanels.Title, depth: 1)
+                .RewardClose("Sprite Buff Close", new(240, 265))
                 .Repeat(3, Row)));
 
         ui.panelBuff = tree.Object("Panel Buff");
@@ -55,9 +55,9 @@ public static class BuffPanel
         string n = (i + 1).ToString(CultureInfo.InvariantCulture);
         b.Group($"Buff Row {n}", new(0, 125 - i * 150), children: r => r
             .Sprite("Row", "ui_panel", Vector2.Zero, new(510, 130), RewardPanels.Card, depth: 1)
-            .Caption($"Label Buff Name {n}", () => BuffCaption(i), new(-100, 22), 26, depth: 2)
+            .RewardCaption($"Label Buff Name {n}", () => BuffCaption(i), new(-100, 22), 26, depth: 2)
             .Label($"Label Buff Time {n}", "", new(-100, -28), 22, RewardPanels.Dim, depth: 2)
-            .Command($"Sprite Buff WatchAd {n}", new(145, 0), new(190, 96), RewardPanels.Ad, 2)
+            .RewardCommand($"Sprite Buff WatchAd {n}", new(145, 0), new(190, 96), RewardPanels.Ad, 2)
             .Cover($"Buff Lock {n}", new(145, 0), new(190, 96), RewardPanels.LockShade, depth: 6, active: false));
     }
 
@@ -74,7 +74,7 @@ public static class BuffPanel
     {
         string n = (i + 1).ToString(CultureInfo.InvariantCulture);
         b.Sprite($"Sprite Buff InUse {n}", "ui_button", new(-318, 470 - i * 84), new(70, 70), Colours[i], blocks: true, children: c => c
-                .Caption("Caption", RewardPanels.Text(Names[i]), new(0, 14), 13, depth: 3, wrap: 66)
+                .RewardCaption("Caption", RewardPanels.Text(Names[i]), new(0, 14), 13, depth: 3, wrap: 66)
                 .Label($"Label Buff InUse Time {n}", "[ffff00]OFF", new(0, -16), 16, depth: 3)
                 .Sprite($"Buff InUse Gray {n}", "ui_white", Vector2.Zero, new(70, 70), new Color(0.1f, 0.1f, 0.12f, 0.6f), depth: 2))
             .Add<RewardPanelButton>();

@@ -20,12 +20,12 @@ public static class DungeonPanel
     {
         var tree = UiBuilder.Build(uiRoot, b => b
             .Panel("Panel Dungeon", RewardPanels.Depth, RewardPanels.Centre, active: false, children: p => p
-                .Background(RewardPanels.Size)
-                .Caption("Label Dungeon Title", RewardPanels.Text(136), new(0, 395), 36, RewardPanels.Title, depth: 1)
-                .CloseButton("Sprite Dungeon Close", new(300, 390))
+                .RewardBackground(RewardPanels.Size)
+                .RewardCaption("Label Dungeon Title", RewardPanels.Text(136), new(0, 395), 36, RewardPanels.Title, depth: 1)
+                .RewardClose("Sprite Dungeon Close", new(300, 390))
                 .Group("GoldDun", new(0, 195), children: c => Card(c, "GoldDun", 221, 224, GoldColour))
                 .Group("EXPDun", new(0, -125), children: c => Card(c, "EXPDun", 222, 225, ExpColour))
-                .Command("Sprite DPDun Enter", new(0, -360), new(660, 110), new Color(0.2f, 0.2f, 0.26f), 1, c => c
+                .RewardCommand("Sprite DPDun Enter", new(0, -360), new(660, 110), new Color(0.2f, 0.2f, 0.26f), 1, c => c
                     .Sprite("Lock Icon", "ui_lock", new(0, 0), new(60, 60), new Color(0.7f, 0.7f, 0.75f), depth: 2))));
 
         ui.panelDungeon = tree.Object("Panel Dungeon");
@@ -37,7 +37,7 @@ public static class DungeonPanel
 
         if (ui.goDungeonTimeGaugeFrame is { } frame)
             UiBuilder.Build(frame.Transform, b => b
-                .Command("Sprite Dungeon Exit", new(270, 0), new(76, 76), new Color(0.7f, 0.15f, 0.15f), 2, c => c
+                .RewardCommand("Sprite Dungeon Exit", new(270, 0), new(76, 76), new Color(0.7f, 0.15f, 0.15f), 2, c => c
                     .Label("Label", "EXIT", Vector2.Zero, 18, depth: 3)));
     }
 
@@ -45,12 +45,12 @@ public static class DungeonPanel
     private static void Card(UiBuilder b, string key, int title, int subtitle, Color colour) => b
         .Sprite("Card", "ui_panel", Vector2.Zero, new(660, 290), RewardPanels.Card, depth: 1)
         .Sprite("Icon", "ui_circle", new(-250, 55), new(96, 96), colour, depth: 2)
-        .Caption($"Label {key} Title", RewardPanels.Text(title), new(30, 85), 32, colour, depth: 2)
-        .Caption($"Label {key} Subtitle", RewardPanels.Text(subtitle), new(30, 35), 22, RewardPanels.Dim, depth: 2)
-        .Command($"Sprite {key} Quick", new(-110, -75), new(230, 100), RewardPanels.Ad, 2)
+        .RewardCaption($"Label {key} Title", RewardPanels.Text(title), new(30, 85), 32, colour, depth: 2)
+        .RewardCaption($"Label {key} Subtitle", RewardPanels.Text(subtitle), new(30, 35), 22, RewardPanels.Dim, depth: 2)
+        .RewardCommand($"Sprite {key} Quick", new(-110, -75), new(230, 100), RewardPanels.Ad, 2)
         .Label($"Label {key} Quick", "", new(-110, -75), 22, depth: 5)
         .Cover($"{key} Quick Lock", new(-110, -75), new(230, 100), RewardPanels.LockShade, depth: 4, active: false)
-        .Command($"Sprite {key} Enter", new(170, -75), new(230, 100), RewardPanels.Go, 2)
+        .RewardCommand($"Sprite {key} Enter", new(170, -75), new(230, 100), RewardPanels.Go, 2)
         .Label($"Label {key} Enter", "", new(170, -75), 22, depth: 5)
         .Cover($"{key} Enter Lock", new(170, -75), new(230, 100), RewardPanels.LockShade, depth: 4, active: false);
 }

@@ -54,23 +54,23 @@ public static class RewardPanels
     }
 
     /// <summary>The panel's background, which keeps taps off what lies under it.</summary>
-    internal static UiBuilder Background(this UiBuilder b, Vector2 size) =>
+    internal static UiBuilder RewardBackground(this UiBuilder b, Vector2 size) =>
         b.Sprite("Border", "ui_white", Vector2.Zero, size, new Color(0.35f, 0.38f, 0.55f), blocks: true)
             .Sprite("Background", "ui_white", Vector2.Zero, size - new Vector2(8, 8), Back);
 
     /// <summary>A label whose fixed text the text table gives in the scene's language.</summary>
-    internal static UiBuilder Caption(this UiBuilder b, string name, Func<string> text, Vector2 at, float fontSize, Color? color = null,
+    internal static UiBuilder RewardCaption(this UiBuilder b, string name, Func<string> text, Vector2 at, float fontSize, Color? color = null,
         int depth = 0, float wrap = 0f) =>
         b.Label(name, "", at, fontSize, color, UiTextAlign.Center, wrap, depth).Add<FormattedCaption>(c => c.compose = text);
 
     internal static Func<string> Text(int id) => () => QvConst.GetText(id);
 
     /// <summary>A pressable sprite whose clicks run the commands of its name.</summary>
-    internal static UiBuilder Command(this UiBuilder b, string name, Vector2 at, Vector2 size, Color color, int depth,
+    internal static UiBuilder RewardCommand(this UiBuilder b, string name, Vector2 at, Vector2 size, Color color, int depth,
         Action<UiBuilder>? children = null) =>
         b.Button(name, "ui_button", at, size, color: color, depth: depth, children: children).Add<RewardPanelButton>();
 
     /// <summary>The close button of a panel, top right.</summary>
-    internal static UiBuilder CloseButton(this UiBuilder b, string name, Vector2 at) =>
-        b.Command(name, at, new(56, 56), CloseColour, 5, c => c.Label("Label", "X", Vector2.Zero, 28, depth: 6));
+    internal static UiBuilder RewardClose(this UiBuilder b, string name, Vector2 at) =>
+        b.RewardCommand(name, at, new(56, 56), CloseColour, 5, c => c.Label("Label", "X", Vector2.Zero, 28, depth: 6));
 }
