@@ -17,6 +17,7 @@ public static partial class Program
         PlaceholderScene.Register(world);
         Engine.UI.UiSampleScene.Register(world);
         LobbyScene.Register(world);
+        RewardPanelPreviews.Register(world);
         NpcPatrolScene.Register(world);
         PanelPreviews.Register(world);
         var window = settings.Window;

@@ -65,6 +65,7 @@ public static partial class PlayScene
         MenuPanels.Build(ui, uiRoot);
         SummonPanels.Build(ui, uiRoot);
         SmallPanels.Build(ui, uiRoot);
+        RewardPanels.Build(ui, uiRoot);
         AddDeveloperCommands(scene, ui);
         return ui;
     }
