@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Reflection;
 using System.Security.Cryptography;
 using IdleHero.Engine;
+using IdleHero.Game.Content;
+using IdleHero.Game.Online.GamesService;
 using IdleHero.Game.Settings;
 
 namespace IdleHero.Desktop;
@@ -51,6 +53,8 @@ public static partial class Program
         app.Attach(world);
         AdServicesConfiguration.Apply(world, settings, dataFolder);
         web.Attach(world);
+        // Every scene reports to and saves through the local games service from here on.
+        GamesServiceStartup.Install(world, settings.GamesService, LeaderboardScreen.Show);
         log.Info($"IdleHero {app.Version}, data folder {dataFolder}, language {world.SystemLanguage}");
 
         int exitCode = 0;

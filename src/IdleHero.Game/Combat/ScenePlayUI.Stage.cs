@@ -103,7 +103,7 @@ public sealed partial class ScenePlayUI
     public void SoftRestart()
     {
         var r = Record;
-        CheckThirtyDaysNButton();
+        IfThirtyDaysNotReceivedYet();
         CheckStageRewardNButton();
         CheckQuestNButtons();
         CheckSummonLvRewardNButton();

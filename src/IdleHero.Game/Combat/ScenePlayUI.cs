@@ -148,7 +148,7 @@ public sealed partial class ScenePlayUI : Singleton<ScenePlayUI>
     protected override void Start()
     {
         var r = Record;
-        Singleton<UTime>.Instance?.GetUtcTimeAsync(OnUtcTimeForDayChange);
+        Singleton<UTime>.Instance?.GetUtcTimeAsync(OnServerTimeReceived);
         SoftRestart();
         CheckBuffUIandNButtons();
         CheckGearMergeNButtons();
@@ -157,7 +157,7 @@ public sealed partial class ScenePlayUI : Singleton<ScenePlayUI>
         if (!QvConst.PlayStarted)
         {
             QvConst.PlayStarted = true;
-            StartCoroutine(OfflineWindowRoutine());
+            StartCoroutine(ShowOfflineWindowSoon());
         }
         if (r.EVENT_DEAL_PURCHASED.Length > 0 && r.EVENT_DEAL_PURCHASED[0])
             r.BUFF_AD_VALUE = [4, 4, 49];

@@ -115,8 +115,7 @@ public static partial class HudWidgets
             c.Label("Caption", "", Vector2.Zero, 20, depth: 1).Lang(LangLabels.Menu, i);
             c.Sprite($"NButton {i}", "ui_dot", new(46, 20), new(18, 18), BadgeRed, depth: 3, active: false);
             if (i == 4) c.Label("FreeDia100 Noti", "FREE", new(-30, 20), 14, new Color(0.4f, 1f, 0.5f), depth: 3, active: false);
-            // The dimming shows which panel is open; it lets the tap through, so another button switches panels.
-            c.Sprite($"Cover {i}", null, Vector2.Zero, new(112, 58), new Color(0f, 0f, 0f, 0.55f), depth: 2, active: false);
+            c.Cover($"Cover {i}", Vector2.Zero, new(112, 58), new Color(0f, 0f, 0f, 0.55f), depth: 2, active: false);
         }).Add<ScenePlayButtons>());
 
     /// <summary>Badges that sit inside panels still to come: kept here, hidden, until those panels take them.</summary>

@@ -8,7 +8,7 @@ namespace IdleHero.Game.Content;
 /// <summary>
 /// The play scene run headless on a fake clock, a seeded random source and a temporary data folder:
 /// a setup scene writes the starting record, then "Scene Play" runs (and reloads through the loading
-/// stand-in) for as many simulated seconds as asked, while every stage event is kept in <see cref="Trace"/>.
+/// scene) for as many simulated seconds as asked, while every stage event is kept in <see cref="Trace"/>.
 /// The same seed and setup give the same trace.
 /// </summary>
 public sealed class StageSimulation : IDisposable
@@ -70,6 +70,8 @@ public sealed class StageSimulation : IDisposable
         Array.Clear(QvConst.SkillCooldownLeft);
         PlayerMovement.TURNING_FLAG_FIND_CLOSEST = false;
         GameObjectUtil.ClearPools();
+        QvConst.ResetLaunchOfflineStamp();
+        QvConst.PlaySeconds = QvConst.MinuteTicks = QvConst.PlayMinutes = 0;
     }
 
     public void Dispose()

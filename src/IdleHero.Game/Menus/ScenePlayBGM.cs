@@ -33,11 +33,13 @@ public sealed class ScenePlayBGM : Singleton<ScenePlayBGM>
 
     public void Stop_BGM() => audioSrcDefault?.Stop();
 
+    /// <summary>Music on: the stage music starts when nothing plays (switched on, or stopped); what plays
+    /// already goes on, so a settings refresh never restarts it. Music off: stopped.</summary>
     public void CheckSoundOnOff()
     {
-        if (Singleton<QvkCommon>.Instance is { IS_BGM_ON: true })
-            Play_BGM(QvConst.BGM_TAG.STAGE, 1f);
-        else
+        if (Singleton<QvkCommon>.Instance is not { IS_BGM_ON: true })
             Stop_BGM();
+        else if (audioSrcDefault is not { IsPlaying: true })
+            Play_BGM(QvConst.BGM_TAG.STAGE, 1f);
     }
 }

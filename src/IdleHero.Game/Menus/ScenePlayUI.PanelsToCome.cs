@@ -14,29 +14,4 @@ public sealed partial class ScenePlayUI
     public void ReceivePostboxItemsOffline() => NotBuilt(nameof(ReceivePostboxItemsOffline));
     public void ClearPostboxItem() => NotBuilt(nameof(ClearPostboxItem));
     public void CheckPostboxIfEmptyOrNot() => NotBuilt(nameof(CheckPostboxIfEmptyOrNot));
-
-    public void TogglePanelBuff(bool on) => NotBuilt(nameof(TogglePanelBuff));
-    public void ProcessBuff(int buff) => NotBuilt(nameof(ProcessBuff));
-    public void ProcessFreeDiaInShop(bool adOffer) => NotBuilt(nameof(ProcessFreeDiaInShop));
-    public void ProcessGoldDunEnter(bool sweep) => NotBuilt(nameof(ProcessGoldDunEnter));
-    public void ProcessEXPDunEnter(bool sweep) => NotBuilt(nameof(ProcessEXPDunEnter));
-    public void ProcessDungeonExit() => NotBuilt(nameof(ProcessDungeonExit));
-
-    public void TogglePanelSetting(bool on) => NotBuilt(nameof(TogglePanelSetting));
-    public void TogglePanelHeroInfo(bool on) => NotBuilt(nameof(TogglePanelHeroInfo));
-    public void ToggleLangWindow(bool on) => NotBuilt(nameof(ToggleLangWindow));
-    public void TogglePanelGDPR(bool on) => NotBuilt(nameof(TogglePanelGDPR));
-    public void TogglePanelThirtyDays(bool on) => NotBuilt(nameof(TogglePanelThirtyDays));
-    public void TogglePanelRecovery(bool on) => NotBuilt(nameof(TogglePanelRecovery));
-    public void TogglePanelStageSelect(bool on) => NotBuilt(nameof(TogglePanelStageSelect));
-    public void TogglePanelOffline(bool on) => NotBuilt(nameof(TogglePanelOffline));
-    public void ReceiveStageUnlockReward(int slot) => NotBuilt(nameof(ReceiveStageUnlockReward));
-    public void ProcessThirtyDaysReward(int slot) => NotBuilt(nameof(ProcessThirtyDaysReward));
-    public void ProcessStageSelect() => NotBuilt(nameof(ProcessStageSelect));
-    public void SetLanguage(int language) => NotBuilt(nameof(SetLanguage));
-    public void SwitchSetting(int kind) => NotBuilt(nameof(SwitchSetting));
-    public void CheckSettingUI() => NotBuilt(nameof(CheckSettingUI));
-    public void ConnectGPGS() => NotBuilt(nameof(ConnectGPGS));
-    public void QuitCloudSave() => NotBuilt(nameof(QuitCloudSave));
-    public void SaveAndQuit() => NotBuilt(nameof(SaveAndQuit));
 }

@@ -63,6 +63,9 @@ public sealed class CloudSettings
 public sealed class GamesServiceSettings
 {
     public bool SignInSucceeds { get; set; } = true;
+
+    /// <summary>The player counts as signed in from the start of the process, as on a device that remembers it.</summary>
+    public bool StartSignedIn { get; set; }
 }
 
 /// <summary>Behaviour of the local stand-in for rewarded ads.</summary>

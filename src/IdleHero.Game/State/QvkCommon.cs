@@ -15,7 +15,11 @@ public sealed partial class QvkCommon : Component
     public void SaveLocal() => SaveTo(SaveStore(), World.Clock.LocalNow, World.Log.Error);
 
     /// <summary>Reads the save file into the record and repairs it.</summary>
-    public void LoadLocal() => LoadFrom(SaveStore());
+    public void LoadLocal()
+    {
+        LoadFrom(SaveStore());
+        QvConst.NoteLaunchOfflineStamp(OFFLINE_FINISH_TIME);
+    }
 
     private SaveFileStore SaveStore() =>
         new(World.App.PersistentDataPath, FileManager.SaveFileName(QvConst.LocalSavePrefix, GameObject.Name), World.Log.Error);

@@ -105,6 +105,7 @@ internal sealed class HeroScene : IDisposable
         QvConst.UpgradePanelOpen = false;
         QvConst.PendingNotice = false;
         QvConst.LiveMobCount = 0;
+        QvConst.ResetLaunchOfflineStamp();
     }
 
     /// <summary>Runs <paramref name="action"/> inside the next frame's updates, where the world is current.</summary>
@@ -180,4 +181,19 @@ internal sealed class RecordingServices : IAnalytics, IGamesService, ILevelRanki
     public void ReportLevelScore(int level) => Calls.Add($"score {level}");
     public void ReportAchievement(int index, float progress) => Calls.Add($"achievement {index} {progress}");
     public void SendLevelScore(string username, int level) => Calls.Add($"ranking {username} {level}");
+
+    /// <summary>Battle-power and stage scores, kept apart from the level-up reports above.</summary>
+    public readonly List<string> Scores = [];
+
+    /// <summary>Sign-ins, leaderboard screens and cloud saves and restores.</summary>
+    public readonly List<string> Service = [];
+
+    public bool IsSignedIn { get; set; }
+    public void SignIn() => Service.Add("sign in");
+    public void SignInAtLaunch(bool needDataRecovery) => Service.Add($"sign in at launch {needDataRecovery}");
+    public void ReportPowerScore(long score) => Scores.Add($"power {score}");
+    public void ReportStageScore(long score) => Scores.Add($"stage {score}");
+    public void ShowLeaderboards(int n) => Service.Add($"leaderboards {n}");
+    public void SaveToCloud(string text) => Service.Add("cloud save " + text.Length);
+    public void LoadFromCloud() => Service.Add("cloud load");
 }

@@ -60,7 +60,8 @@ public class MenuAndBadgeTests
     [InlineData(B.QUEST_DAILY, new[] { B.QUEST_DAILY })]
     public void A_badge_lights_with_the_badges_that_follow_it(B badge, B[] lit)
     {
-        using var s = Started();
+        // No free diamonds waiting: the one-second timer would light the shop badge on its own.
+        using var s = Started(r => r.SHOP_FREE_DIA100 = 0);
         s.InFrame(() => { foreach (var b in Enum.GetValues<B>()) s.Ui.SwitchNButton(b, false); s.Ui.SwitchNButton(badge, true); });
         Assert.Equal(lit.OrderBy(b => b), Enum.GetValues<B>().Where(s.Ui.IsBadgeOn));
         Assert.Equal(badge == B.SHOP, s.Ui.goFreeDia100Noti!.ActiveSelf);

@@ -120,16 +120,9 @@ public class ButtonTableTests
         return e;
     }
 
-    /// <summary>Names whose panels are not built yet; each still reaches a named operation that logs so.</summary>
-    private static readonly string[] PanelsToComeWords =
-        ["Shop", "Dungeon", "Dun ", "Free Dia", "Buff", "Postbox", "Rank", "Option", "Setting", "Profile", "HeroInfo", "Back Frame",
-         "Quit", "Lang", "GDPR", "ThirtyDays", "Recovery", "StageSelect", "Stage Select", "Stage Reward", "Offline",
-         "Update Now", "Privacy", "Hidden"];
-
+    /// <summary>The mailbox and ranking panels are not built yet: their names still reach operations that log so.</summary>
     private static bool PanelToCome(string name) =>
-        name is not "Sprite Menu Shop" and not "Sprite Menu Dungeon" and not "Sprite Menu Postbox" and not "Sprite Menu Rank"
-            and not "Sprite Menu Option" and not "Sprite Menu Buff"
-        && PanelsToComeWords.Any(w => name.Contains(w, StringComparison.Ordinal));
+        name is not "Sprite Menu Postbox" and not "Sprite Menu Rank" && (name.Contains("Postbox", StringComparison.Ordinal) || name.Contains("Rank", StringComparison.Ordinal));
 
     private static (StageSimulation Sim, QvkCommon Record) Scene()
     {

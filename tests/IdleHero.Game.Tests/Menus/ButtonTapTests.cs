@@ -62,10 +62,11 @@ public class ButtonTapTests
         Tap(sim, "Sprite Skill Auto");
         Assert.False(r.AUTO_SKILL);
 
-        Tap(sim, "Sprite Menu Upgrade");
-        Assert.True(ui.menuOpen[0]);
         Tap(sim, "Sprite Menu Shop");
         Assert.Equal([false, false, false, false, true, false], ui.menuOpen);
+        // The other menu buttons are covered while a panel is open; its own button closes it.
+        Tap(sim, "Sprite Menu Upgrade");
+        Assert.False(ui.menuOpen[0]);
         Tap(sim, "Sprite Menu Shop");
         Assert.All(ui.menuOpen, Assert.False);
 
@@ -74,6 +75,9 @@ public class ButtonTapTests
         Assert.True(ui.goNotification!.ActiveSelf);
         Assert.Equal(QvConst.GetText(1), ui.lblNotification!.Text);
         Assert.Equal("Not unlocked yet.", QvConst.GetText(1));
+
+        Tap(sim, "Sprite Menu Upgrade");
+        Assert.True(ui.menuOpen[0]);
     }
 
     [Fact]

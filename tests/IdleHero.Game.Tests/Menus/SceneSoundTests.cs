@@ -45,7 +45,6 @@ public class SceneSoundTests
         sim.InFrame(() =>
         {
             sim.Record.IS_BGM_ON = true;
-            bgm.Play_BGM(QvConst.BGM_TAG.SHOP, 1f);
             bgm.CheckSoundOnOff();
         });
         Assert.True(bgm.audioSrcDefault.IsPlaying);

@@ -32,6 +32,12 @@ public sealed partial class ScenePlayButtons : Component, IUiClickHandler
 
     public static bool IsCommand(string name) => Commands.ContainsKey(name);
 
+    // A plain sprite takes the pointer once it is a button.
+    protected override void Awake()
+    {
+        if (GetComponent<UiWidget>() is { } widget) widget.TakesInput = true;
+    }
+
     public void OnClick() => Run(GameObject.Name);
 
     /// <summary>Runs the command of <paramref name="name"/>; false when the table has none.</summary>
