@@ -16,4 +16,14 @@ internal static class LangLabels
     internal const string SummonIncentive = nameof(ScenePlayLang.panelSummonIncentive);
     internal const string SummonDropRate = nameof(ScenePlayLang.panelSummonDropRate);
     internal const string Quest = nameof(ScenePlayLang.panelQuest);
+    internal const string Shop = nameof(ScenePlayLang.panelShop);
+    internal const string Dungeon = nameof(ScenePlayLang.panelDungeon);
+    internal const string Buff = nameof(ScenePlayLang.panelBuff);
+    internal const string Option = nameof(ScenePlayLang.panelOption);
+    internal const string Quit = nameof(ScenePlayLang.panelQuit);
+    internal const string ForcedUpdate = nameof(ScenePlayLang.panelForcedUpdate);
+    internal const string StageSelect = nameof(ScenePlayLang.panelStageSelect);
+    internal const string ThirtyDays = nameof(ScenePlayLang.panelThirtyDays);
+    internal const string Recovery = nameof(ScenePlayLang.panelRecovery);
+    internal const string Offline = nameof(ScenePlayLang.panelOffline);
 }

@@ -132,9 +132,7 @@ public class LabelPassTests
         Assert.Equal(locale == L.ENG ? "t241@x 20" : "20 t241@x", texts[("panelThirtyDays", 20)]);
     }
 
-    private static readonly string[] ArraysToCome =
-        ["panelShop", "panelDungeon", "panelBuff", "panelRank", "panelPostbox", "panelOption", "panelQuit", "panelForcedUpdate",
-         "panelStageSelect", "panelThirtyDays", "panelRecovery", "panelOffline"];
+    private static readonly string[] ArraysToCome = ["panelRank", "panelPostbox"];
 
     [Fact]
     public void In_the_play_scene_every_bound_label_shows_its_text_and_has_no_other_writer()
@@ -153,10 +151,12 @@ public class LabelPassTests
             Assert.True(b.Text() == label.Text, $"{b.Array} {b.Index}: '{label.Text}'");
             Assert.Null(label.GetComponent<ComposedCaption>());
             Assert.Null(label.GetComponent<TextFormatCaption>());
+            Assert.Null(label.GetComponent<PanelCaption>());
+            Assert.Null(label.GetComponent<FormattedCaption>());
         }
-        // The panels still being built bring the rest.
+        // The mailbox and ranking panels bring theirs; the scene has no stage-rewards or hero-info caption yet.
         var toCome = ScenePlayLang.Bindings(L.ENG)
-            .Where(b => Array.IndexOf(ArraysToCome, b.Array) >= 0 || b is { Array: "menuItems", Index: >= 13 })
+            .Where(b => Array.IndexOf(ArraysToCome, b.Array) >= 0 || b is { Array: "menuItems", Index: 13 or 15 })
             .Select(b => $"{b.Array} {b.Index}");
         Assert.Equal(toCome, missing);
         Assert.Equal("Upgrade", pass.menuItems[0]!.Text);
