@@ -101,7 +101,7 @@ public class SettingsTests
         QvConst.CloudLoadFromLobby = true;
         s.InFrame(() => { s.Ui.panelRecovery = s.Object("Panel Recovery", active: false); s.Ui.TogglePanelRecovery(true); });
         Assert.True(s.Ui.panelRecovery!.ActiveSelf);
-        s.InFrame(() => s.Ui.ConfirmRecovery());
+        s.InFrame(() => s.Ui.Click("Sprite Recovery Confirm"));
         Assert.Equal(call is null ? [] : [call], s.Services.Service);
         Assert.Equal(call is null, QvConst.CloudLoadFromLobby);
         if (call is null)
@@ -129,13 +129,13 @@ public class SettingsTests
             s.Ui.panelGDPR = s.Object("GDPR");
             s.Ui.goAdsPersonalization = s.Object("Personal", active: false);
             s.Ui.goAdsPersonalizationTick = s.Object("Tick", active: false);
-            s.Ui.SetAdConsent(true);
+            s.Ui.Click("Sprite GDPR Yes");
         });
         Assert.True(s.Record.GDPR_CONSENT);
         Assert.False(s.Ui.panelGDPR!.ActiveSelf);
         Assert.True(s.Ui.goAdsPersonalization!.ActiveSelf);
         Assert.True(s.Ui.goAdsPersonalizationTick!.ActiveSelf);
-        s.InFrame(() => s.Ui.SetAdConsent(false));
+        s.InFrame(() => s.Ui.Click("Sprite GDPR No"));
         Assert.False(s.Ui.goAdsPersonalizationTick.ActiveSelf);
     }
 
