@@ -31,8 +31,6 @@ public sealed partial class ScenePlayUI
 
     public void TogglePanelQuit(bool on) { }
 
-    public void LoadPostboxItemOffline() { }
-
     public void CheckThirtyDaysNButton() { }
 
 

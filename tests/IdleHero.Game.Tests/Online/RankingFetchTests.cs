@@ -50,7 +50,7 @@ public sealed class RankingFetchTests(LocalTableServer server)
 
         Assert.DoesNotContain(scene.Lists[0], r => r.Name == zero || r.Name == locked);
         Assert.All(scene.Lists[0], r => Assert.True(int.Parse(r.Value) > 0));
-        Assert.False(scene.OwnRanks.ContainsKey(RankBoard.I));
+        Assert.Equal((0, 0, (string?)null), scene.OwnRanks[RankBoard.I]); // unranked, not left as an older answer had it
     }
 
     [SkippableTheory]
