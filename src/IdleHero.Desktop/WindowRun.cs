@@ -19,6 +19,7 @@ public static partial class Program
         PlayScene.Register(world);
         NpcPatrolScene.Register(world);
         PanelPreviews.Register(world);
+        MailRankPreviews.Register(world);
         var window = settings.Window;
         var options = new RaylibHostOptions
         {

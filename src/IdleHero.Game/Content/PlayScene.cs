@@ -65,6 +65,7 @@ public static partial class PlayScene
         HeroScenePieces.Install(ui, camera, uiRoot);
         MenuPanels.Build(ui, uiRoot);
         SummonPanels.Build(ui, uiRoot);
+        MailRankPanels.Build(ui, uiRoot);
         AddDeveloperCommands(scene, ui);
         return ui;
     }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using IdleHero.Engine;
+using IdleHero.Engine.Rendering;
 using IdleHero.Engine.UI;
 using IdleHero.Game.Online;
 using IdleHero.Game.State;
@@ -24,7 +25,10 @@ public abstract class ZMRRankItem : Component
         if (rank is >= 1 and <= 3)
         {
             if (sprRankBadge is not null)
+            {
                 sprRankBadge.SpriteName = $"rank{rank}_crown";
+                sprRankBadge.Color = Color.White;
+            }
             if (lblRankIdx is not null)
                 lblRankIdx.Text = "";
         }
