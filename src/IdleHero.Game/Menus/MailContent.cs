@@ -44,10 +44,13 @@ public static class MailContent
                 items.Add(new MailItem(key, 0, value));
                 continue;
             }
-            if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int amount) || amount < 0 || amount > MaxAmount)
-                continue;
-            items.Add(new MailItem(key, amount, value));
+            if (TryAmount(value, out int amount))
+                items.Add(new MailItem(key, amount, value));
         }
         return items;
     }
+
+    /// <summary>An amount: a decimal integer from 0 to <see cref="MaxAmount"/>.</summary>
+    public static bool TryAmount(string value, out int amount) =>
+        int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out amount) && amount >= 0 && amount <= MaxAmount;
 }

@@ -73,11 +73,13 @@ public sealed partial class ScenePlayUI : IMailboxView
     /// <summary>Data pushed to the device: "DIA" with an amount becomes a local entry.</summary>
     public void ProcessPushData(string key, string value)
     {
-        var items = MailContent.Parse(key + "_" + value + "!");
-        if (items.Count == 1 && key == MailContent.Diamonds)
-            StorePostboxItem(items[0].Amount, Balance.GetMailText(MailKindDiamonds));
-        else
-            World.Log.Warning($"push data \"{key}\" is not a diamond amount; ignored");
+        if (!MailContent.TryAmount(value, out int amount))
+        {
+            World.Log.Warning($"push data \"{key}\" holds no amount; ignored");
+            return;
+        }
+        if (key == MailContent.Diamonds)
+            StorePostboxItem(amount, Balance.GetMailText(MailKindDiamonds));
         CheckPostboxIfEmptyOrNot();
     }
 

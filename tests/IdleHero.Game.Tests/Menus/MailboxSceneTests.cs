@@ -112,6 +112,33 @@ public sealed class MailboxSceneTests(LocalTableServer server)
         Assert.Equal("DIA_500!RUBY_500", m.Cloud.pendingPostboxContent);
     }
 
+    [Fact]
+    public async Task Pushed_diamonds_are_kept_in_the_local_mailbox_until_received_and_the_receive_is_saved()
+    {
+        using var m = new MailRankScene(DeadServer, Player("offline"));
+        m.Host.Step(3);
+        m.InFrame(() =>
+        {
+            m.Ui.ProcessPushData("DIA", "250");
+            m.Ui.ProcessPushData("DIA", "-3");
+            m.Ui.ProcessPushData("DIA", "lots");
+            m.Ui.ProcessPushData("RUBY", "5");
+        });
+        Assert.Equal(["gift A 100", "gift B 200", $"{QvConst.GetText(38)} 250"], m.PostboxRows());
+        Assert.Equal([100, 200, 250], m.Record.lstPostboxData.Select(e => e.ItemAmount));
+
+        m.Tap("Sprite Menu Postbox");
+        m.Tap("Sprite Postbox Open");
+        await m.SettleAsync();
+        Assert.Equal(1550, m.Record.DIA);
+        Assert.Empty(m.PostboxRows());
+        Assert.False(m.Ui.panelPostbox!.ActiveSelf);
+
+        m.Reload();
+        Assert.Equal((1550, 0), (m.Record.DIA, m.Record.lstPostboxData.Count));
+        Assert.Empty(m.PostboxRows());
+    }
+
     public static TheoryData<string, int, int, string> Grants() => new()
     {
         // content, diamonds added, permanent buff 0, name afterwards
