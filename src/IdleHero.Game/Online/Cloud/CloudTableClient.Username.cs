@@ -78,8 +78,13 @@ internal sealed partial class CloudTableClient
     /// </summary>
     public void Perform_TableUsername_Rename(string username)
     {
-        if (username == CloudTableNames.VersionRow || username == game.UserName)
+        if (username == game.UserName)
             return;
+        if (!UserNameRules.IsAcceptable(username))
+        {
+            log.Warning("cloud rename by mail: a name the name rules refuse; the name stays");
+            return;
+        }
         var registeredDate = utcNow().ToString("u", CultureInfo.InvariantCulture);
         calls.Run(
             cancel => RegisterAsync(username, registeredDate, cancel),
