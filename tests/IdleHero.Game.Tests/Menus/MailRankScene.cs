@@ -144,6 +144,8 @@ internal sealed class MailRankScene : IDisposable
         {
             var record = World.FindObjectOfType<QvkCommon>()!;
             Apply?.Invoke(record);
+            // The text table follows the device preference, which a language change keeps with the record.
+            World.Preferences.SetInt(QvConst.PrefKeyLocale, (int)record.USER_LOCALE);
             record.SaveLocal();
             World.Scenes.Load(PlayScene.Name);
         }

@@ -122,7 +122,8 @@ internal sealed partial class CloudTableClient
             default: list?.RefreshRankIII(); break;
         }
         ShowBusy(false);
-        if (board != RankBoard.I)
-            list?.CheckRankUI();
+        // Every board, the level list too: the level tab's header must not depend on whether the
+        // battle-power answer, fetched with it, happens to arrive after the level answer.
+        list?.CheckRankUI();
     }
 }
