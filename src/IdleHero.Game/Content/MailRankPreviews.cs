@@ -41,6 +41,7 @@ public sealed class MailRankPreviewOpener : Component
         if (ui is null) return;
         var r = ui.Record;
         if (r.USERNAME.Length < 3) r.USERNAME = "Hero";
+        ui.UPDATE_HERO_PROFILE();
         if (preview == "Preview Postbox")
         {
             ui.StorePostboxItem(100, Balance.GetMailText(ScenePlayUI.MailKindDiamonds));
