@@ -20,6 +20,7 @@ public static partial class Program
         RewardPanelPreviews.Register(world);
         NpcPatrolScene.Register(world);
         PanelPreviews.Register(world);
+        MailRankPreviews.Register(world);
         var window = settings.Window;
         var options = new RaylibHostOptions
         {

@@ -26,4 +26,6 @@ internal static class LangLabels
     internal const string ThirtyDays = nameof(ScenePlayLang.panelThirtyDays);
     internal const string Recovery = nameof(ScenePlayLang.panelRecovery);
     internal const string Offline = nameof(ScenePlayLang.panelOffline);
+    internal const string Rank = nameof(ScenePlayLang.panelRank);
+    internal const string Postbox = nameof(ScenePlayLang.panelPostbox);
 }

@@ -100,8 +100,7 @@ public class ButtonTableTests
         e["Sprite Dungeon Exit"] = ["ProcessDungeonExit()"];
         e["Sprite Free Dia Commit 01"] = ["ProcessFreeDiaInShop(False)"];
         e["Sprite Free Dia Commit 02"] = ["ProcessFreeDiaInShop(True)"];
-        e["Sprite Postbox Open"] = ["PlayButtonSound(SPEND, True)", "TogglePanelPostbox(False)", "DeleteServerPostbox(hero)",
-            "ReceivePostboxItemsOffline()", "ClearPostboxItem()", "CheckPostboxIfEmptyOrNot()"];
+        e["Sprite Postbox Open"] = ["PlayButtonSound(SPEND, True)", "ReceiveAllPostbox()"];
         e["Sprite Stage Select Go"] = [Confirm, "ProcessStageSelect()"];
         e["Sprite Option BGM"] = [Confirm, "SwitchSetting(0)"];
         e["Sprite Option SFX"] = [Confirm, "SwitchSetting(1)"];
@@ -119,10 +118,6 @@ public class ButtonTableTests
         e["Sprite Hidden"] = []; // the first tap only counts
         return e;
     }
-
-    /// <summary>The mailbox and ranking panels are not built yet: their names still reach operations that log so.</summary>
-    private static bool PanelToCome(string name) =>
-        name is not "Sprite Menu Postbox" and not "Sprite Menu Rank" && (name.Contains("Postbox", StringComparison.Ordinal) || name.Contains("Rank", StringComparison.Ordinal));
 
     private static (StageSimulation Sim, QvkCommon Record) Scene()
     {
@@ -157,8 +152,7 @@ public class ButtonTableTests
         Assert.Equal(onDispatchers.Distinct().Count(), onDispatchers.Count);
         Assert.All(onDispatchers, n => Assert.True(expected.ContainsKey(n), n));
 
-        var missing = expected.Keys.Except(onDispatchers).Order(StringComparer.Ordinal).ToList();
-        Assert.Equal(expected.Keys.Where(PanelToCome).Order(StringComparer.Ordinal), missing);
+        Assert.Empty(expected.Keys.Except(onDispatchers));
 
         // The hold-to-repeat rows and the skill frames have components of their own, and no dispatcher.
         var repeat = objects.Where(o => o.GetComponent<ScenePlayButtonPress>() is not null).Select(o => o.Name).ToList();
@@ -173,9 +167,7 @@ public class ButtonTableTests
     {
         var (sim, record) = Scene();
         using var _s = sim;
-        record.USERNAME = "hero";
         QvConst.SummonPart = 2;
-        QvConst.PostboxHasItems = true;
         QvConst.StoreUrl = "store";
         QvConst.PrivacyUrl = "privacy";
         foreach (var (name, calls) in Expected())
@@ -257,11 +249,6 @@ public class ButtonTableTests
         Assert.False(record.GDPR_CONSENT);
         b.Run("Sprite AskReview Now");
         Assert.True(record.REVIEWCHECK);
-        QvConst.PostboxHasItems = false;
-        var calls = ((Recorder)(object)recorder).Calls;
-        calls.Clear();
-        b.Run("Sprite Postbox Open");
-        Assert.DoesNotContain(calls, c => c.StartsWith("DeleteServerPostbox", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -17,8 +17,17 @@ public class ButtonTapTests
         return sim;
     }
 
-    private static GameObject Find(World world, string name) =>
-        world.FindObjectsOfType<UiWidget>().Select(w => w.GameObject).First(o => o.Name == name);
+    private static GameObject Find(World world, string name)
+    {
+        static GameObject? Below(Transform t, string name)
+        {
+            if (t.GameObject.Name == name) return t.GameObject;
+            for (int i = 0; i < t.ChildCount; i++)
+                if (Below(t.GetChild(i), name) is { } found) return found;
+            return null;
+        }
+        return world.ActiveScene!.RootObjects.Select(r => Below(r.Transform, name)).First(o => o is not null)!;
+    }
 
     private static void Tap(StageSimulation sim, string name)
     {
@@ -80,11 +89,27 @@ public class ButtonTapTests
         Assert.True(ui.menuOpen[0]);
     }
 
+    [Theory]
+    [InlineData("Sprite Menu Postbox", "Sprite Postbox Close")]
+    [InlineData("Sprite Menu Option", "Sprite Setting Close")]
+    [InlineData("Sprite Menu Buff", "Sprite Buff Close")]
+    [InlineData("Sprite Back Frame", "Sprite Quit Cancel")]
+    public void A_side_button_opens_its_panel_and_the_close_button_closes_it(string open, string close)
+    {
+        using var sim = Scene();
+        var closeButton = Find(sim.World, close);
+        Assert.False(closeButton.ActiveInHierarchy);
+        Tap(sim, open);
+        Assert.True(closeButton.ActiveInHierarchy, open);
+        Tap(sim, close);
+        Assert.False(closeButton.ActiveInHierarchy, close);
+    }
+
     [Fact]
-    public void A_panel_still_to_come_answers_in_the_log()
+    public void The_ranking_button_opens_its_panel()
     {
         using var sim = Scene();
         Tap(sim, "Sprite Menu Rank");
-        Assert.Contains(sim.Host.Log.Lines, l => l.Message.Contains("TogglePanelRank is not built yet", StringComparison.Ordinal));
+        Assert.True(Find(sim.World, "Sprite Rank Close").ActiveInHierarchy);
     }
 }

@@ -132,8 +132,6 @@ public class LabelPassTests
         Assert.Equal(locale == L.ENG ? "t241@x 20" : "20 t241@x", texts[("panelThirtyDays", 20)]);
     }
 
-    private static readonly string[] ArraysToCome = ["panelRank", "panelPostbox"];
-
     [Fact]
     public void In_the_play_scene_every_bound_label_shows_its_text_and_has_no_other_writer()
     {
@@ -154,11 +152,8 @@ public class LabelPassTests
             Assert.Null(label.GetComponent<PanelCaption>());
             Assert.Null(label.GetComponent<FormattedCaption>());
         }
-        // The mailbox and ranking panels bring theirs; the scene has no stage-rewards or hero-info caption yet.
-        var toCome = ScenePlayLang.Bindings(L.ENG)
-            .Where(b => Array.IndexOf(ArraysToCome, b.Array) >= 0 || b is { Array: "menuItems", Index: 13 or 15 })
-            .Select(b => $"{b.Array} {b.Index}");
-        Assert.Equal(toCome, missing);
+        // The scene has no stage-rewards or hero-info caption yet.
+        Assert.Equal(["menuItems 13", "menuItems 15"], missing);
         Assert.Equal("Upgrade", pass.menuItems[0]!.Text);
         Assert.Equal("Level\nUp", pass.panelUPG[12]!.Text);
         Assert.Equal("Ancient", pass.panelGear[30]!.Text);

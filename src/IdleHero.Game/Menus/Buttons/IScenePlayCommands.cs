@@ -66,10 +66,9 @@ public interface IScenePlayCommands
 
     // Mailbox and rankings.
     void ChangeRankTab();
-    void ReceivePostboxItemsOffline();
-    void ClearPostboxItem();
-    void CheckPostboxIfEmptyOrNot();
-    void DeleteServerPostbox(string username);
+
+    /// <summary>The receive-all button: the panel closes, the server's mail is claimed, the local mail granted and saved.</summary>
+    void ReceiveAllPostbox();
 
     // Settings, stage select, thirty days, quit.
     void ReceiveStageUnlockReward(int slot);

@@ -180,14 +180,7 @@ public sealed partial class ScenePlayButtons
         Add(t, "Sprite Dungeon Exit", null, c => c.ProcessDungeonExit());
         Add(t, "Sprite Free Dia Commit 01", null, c => c.ProcessFreeDiaInShop(false));
         Add(t, "Sprite Free Dia Commit 02", null, c => c.ProcessFreeDiaInShop(true));
-        Add(t, "Sprite Postbox Open", S.SPEND, c =>
-        {
-            c.TogglePanelPostbox(false);
-            if (QvConst.PostboxHasItems) c.DeleteServerPostbox(c.Record.USERNAME);
-            c.ReceivePostboxItemsOffline();
-            c.ClearPostboxItem();
-            c.CheckPostboxIfEmptyOrNot();
-        });
+        Add(t, "Sprite Postbox Open", S.SPEND, c => c.ReceiveAllPostbox());
         Add(t, "Sprite Stage Select Go", S.CONFIRM, c => c.ProcessStageSelect());
         Add(t, "Sprite Option BGM", S.CONFIRM, c => c.SwitchSetting(SettingMusic));
         Add(t, "Sprite Option SFX", S.CONFIRM, c => c.SwitchSetting(SettingEffects));
