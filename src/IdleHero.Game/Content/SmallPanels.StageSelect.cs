@@ -17,6 +17,7 @@ public static partial class SmallPanels
         p.Slider("Slider StageSelect", new(0, 280), new(500, 26), depth: 3);
         p.Label("Label StageSelectBenefits", "", new(0, 220), 22, depth: 3);
         p.SlotButton("Sprite Stage Select Go", new(0, 140), new(240, 80), (LangLabels.StageSelect, 2), Confirm, 2, 32);
+        p.Slot("Caption Rewards", (LangLabels.Menu, 13), new(0, 70), 18, Title);
         for (int i = 0; i < 16; i++)
         {
             int level = QvConst.StageRewardLevels[i];

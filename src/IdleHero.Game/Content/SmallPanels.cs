@@ -61,7 +61,8 @@ public static partial class SmallPanels
     {
         var hud = FindBelow(uiRoot, "Panel HUD")?.Transform ?? uiRoot;
         UiBuilder.Build(hud, b => b
-            .Widget("Sprite Profile Frame", new(-205, 655), new(300, 124), depth: 5, blocks: true).Add<ScenePlayButtons>()
+            .Widget("Sprite Profile Frame", new(-205, 655), new(300, 124), depth: 5, blocks: true, children: c => c
+                .Slot("Caption", (LangLabels.Menu, 15), new(100, -38), 15, new Color(0.75f, 0.8f, 0.95f), depth: 6)).Add<ScenePlayButtons>()
             .Button("Sprite Back Frame", "ui_button", new(318, 470 - 4 * 84), new(70, 70), color: HudWidgets.ButtonColour,
                 children: c => c.Caption("Caption", 157, new(0, -4), 14, depth: 1, wrap: 66)).Add<ScenePlayButtons>());
     }

@@ -152,8 +152,7 @@ public class LabelPassTests
             Assert.Null(label.GetComponent<PanelCaption>());
             Assert.Null(label.GetComponent<FormattedCaption>());
         }
-        // The scene has no stage-rewards or hero-info caption yet.
-        Assert.Equal(["menuItems 13", "menuItems 15"], missing);
+        Assert.Empty(missing);
         Assert.Equal("Upgrade", pass.menuItems[0]!.Text);
         Assert.Equal("Level\nUp", pass.panelUPG[12]!.Text);
         Assert.Equal("Ancient", pass.panelGear[30]!.Text);
