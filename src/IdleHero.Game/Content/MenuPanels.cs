@@ -54,9 +54,6 @@ public static class MenuPanels
 
     internal static Func<string> Text(int id) => () => QvConst.GetText(id);
 
-    /// <summary>A text whose at signs are line breaks.</summary>
-    internal static Func<string> Lines(int id) => () => QvConst.GetText(id).Replace("@", "\n");
-
     /// <summary>A pressable sprite whose clicks run the command of its name.</summary>
     internal static UiBuilder Command(this UiBuilder b, string name, Vector2 at, Vector2 size, Color color, int depth,
         Action<UiBuilder>? children = null) =>

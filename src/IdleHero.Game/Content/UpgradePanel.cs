@@ -120,6 +120,4 @@ public static class UpgradePanel
         ui.lblStatPoint = tree.Get<UiLabel>("Label StatPoint");
         ui.lblStatResetPrice = tree.Get<UiLabel>("Label StatResetPrice");
     }
-
-    private static System.Globalization.CultureInfo Numbers => System.Globalization.CultureInfo.InvariantCulture;
 }

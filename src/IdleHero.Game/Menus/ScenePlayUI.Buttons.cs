@@ -1,6 +1,5 @@
 using IdleHero.Engine;
 using IdleHero.Game.Menus;
-using IdleHero.Game.Online.Cloud;
 using IdleHero.Game.State;
 
 namespace IdleHero.Game.Combat;
