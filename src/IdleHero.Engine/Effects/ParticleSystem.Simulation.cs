@@ -63,7 +63,6 @@ public sealed partial class ParticleSystem
         var origin = Space switch
         {
             ParticleSpace.World => Transform.Position + Vector3.Transform(offset, Transform.Rotation),
-            ParticleSpace.Interface => Transform.Position + offset,
             _ => offset,
         };
         var velocity = dir * random.Range(StartSpeed.X, StartSpeed.Y);
@@ -90,6 +89,8 @@ public sealed partial class ParticleSystem
 
     internal override void Draw(DrawList list)
     {
+        // The interface toolkit draws interface squares in their panel's turn (EmitInterface).
+        if (Space == ParticleSpace.Interface) return;
         var end = EndColor ?? StartColor.WithAlpha(0f);
         var tint = Tint;
         for (int i = 0; i < _count; i++)
@@ -98,9 +99,6 @@ public sealed partial class ParticleSystem
             var color = Color.Lerp(StartColor, end, p.Age / p.Life) * tint;
             switch (Space)
             {
-                case ParticleSpace.Interface:
-                    list.Ui.Add(new UiItem(UiItemKind.Rect, p.Position.X - p.Size / 2, p.Position.Y - p.Size / 2, p.Size, p.Size, color));
-                    break;
                 case ParticleSpace.Local:
                     list.Billboards.Add(new BillboardItem(Transform.TransformPoint(p.Position), p.Size, color, null, GameObject.Layer));
                     break;
@@ -108,6 +106,29 @@ public sealed partial class ParticleSystem
                     list.Billboards.Add(new BillboardItem(p.Position, p.Size, color, null, GameObject.Layer));
                     break;
             }
+        }
+    }
+
+    /// <summary>
+    /// Adds the squares of an interface-space system to the interface pass: <paramref name="origin"/>
+    /// is the emitter's place in draw units, <paramref name="scale"/> its panel's accumulated scale.
+    /// Squares wholly outside <paramref name="clip"/> are left out; the clip item cuts the rest.
+    /// </summary>
+    internal void EmitInterface(List<UiItem> items, Vector2 origin, Vector2 scale, Color tint, UI.UiScreenRect? clip)
+    {
+        if (_count == 0) return;
+        var end = EndColor ?? StartColor.WithAlpha(0f);
+        tint *= Tint;
+        float sx = MathF.Abs(scale.X), sy = MathF.Abs(scale.Y);
+        for (int i = 0; i < _count; i++)
+        {
+            ref var p = ref _particles[i];
+            var color = Color.Lerp(StartColor, end, p.Age / p.Life) * tint;
+            if (color.A <= 0f) continue;
+            float w = p.Size * sx, h = p.Size * sy;
+            float x = origin.X + p.Position.X * scale.X - w / 2, y = origin.Y + p.Position.Y * scale.Y - h / 2;
+            if (clip is { } c && (x >= c.X + c.Width || x + w <= c.X || y >= c.Y + c.Height || y + h <= c.Y)) continue;
+            items.Add(new UiItem(UiItemKind.Rect, x, y, w, h, color));
         }
     }
 }
