@@ -49,6 +49,7 @@ public sealed class RaylibHost(World world, RaylibHostOptions options)
             world.Render.TextMeasurer = new FontTextMeasurer(fonts, world.Render.DrawList);
             world.RenderingEnabled = true;
             world.Present = renderer.Present;
+            world.Input.ReadClipboard = static () => RL.GetClipboardText_();
             started?.Invoke();
             return Loop(renderer, screenshot);
         }
@@ -57,6 +58,7 @@ public sealed class RaylibHost(World world, RaylibHostOptions options)
             // The fonts are gone with the window; whatever measures text from here on gets estimates.
             world.Render.TextMeasurer = Rendering.EstimatedTextMeasurer.Instance;
             world.Present = null;
+            world.Input.ReadClipboard = null;
             world.RenderingEnabled = false;
             RL.CloseWindow();
         }
