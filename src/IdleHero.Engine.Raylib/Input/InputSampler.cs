@@ -1,6 +1,6 @@
 using System.Numerics;
 using System.Text;
-using IdleHero.Engine.Raylib.Drawing;
+using IdleHero.Engine.Hosting;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
