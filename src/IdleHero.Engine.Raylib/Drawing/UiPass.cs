@@ -31,7 +31,7 @@ internal sealed class UiPass(Text.FontSet fonts, ViewTextures views) : IDisposab
                 case UiItemKind.Text:
                     if (!string.IsNullOrEmpty(item.Text))
                         fonts.Draw(item.Text, new Vector2(item.X, item.Y), item.FontSize > 0 ? item.FontSize : DefaultFontSize,
-                            item.Color.ToRaylib(), list.PreferredFont);
+                            item.Color.ToRaylib(), list.PreferredFont, item.Effect, item.EffectColor.ToRaylib(), item.EffectDistance);
                     break;
                 case UiItemKind.PushClip:
                     _clips.Push(_clips.TryPeek(out var outer) ? Intersect(outer, rect) : rect);
@@ -48,7 +48,8 @@ internal sealed class UiPass(Text.FontSet fonts, ViewTextures views) : IDisposab
         if (_clips.Count > 0) RL.EndScissorMode();
     }
 
-    /// <summary>A camera's picture, an atlas sprite, or for a name neither knows a plain rectangle.</summary>
+    /// <summary>A camera's picture, an atlas sprite, or for no name or a name neither knows a plain
+    /// rectangle, all cut by the fill.</summary>
     private void DrawSprite(in UiItem item, Rectangle rect, ISpriteSource? sprites)
     {
         var tint = item.Color.ToRaylib();

@@ -78,6 +78,29 @@ public sealed class FontSet : IDisposable
         }
     }
 
+    /// <summary>
+    /// Draws text over its outline (eight copies round it) or its shadow (one copy down and right) in
+    /// <paramref name="effectColor"/>, <paramref name="distance"/> pixels out.
+    /// </summary>
+    public void Draw(string text, Vector2 position, float size, Raylib_cs.Color tint, string preferred,
+        TextEffect effect, Raylib_cs.Color effectColor, float distance)
+    {
+        if (effect != TextEffect.None && distance > 0f && effectColor.A > 0)
+        {
+            if (effect == TextEffect.Shadow) Draw(text, position + new Vector2(distance, distance), size, effectColor, preferred);
+            else
+                foreach (var d in OutlineOffsets)
+                    Draw(text, position + d * distance, size, effectColor, preferred);
+        }
+        Draw(text, position, size, tint, preferred);
+    }
+
+    private static readonly Vector2[] OutlineOffsets =
+    [
+        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
+        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+    ];
+
     /// <summary>Control and format characters (joiners, variation selectors, marks of direction) draw nothing, box or not.</summary>
     private static bool Invisible(Rune rune) =>
         rune.Value < 0x20 || Rune.GetUnicodeCategory(rune) is UnicodeCategory.Format or UnicodeCategory.Control;

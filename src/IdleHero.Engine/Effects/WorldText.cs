@@ -14,6 +14,15 @@ public sealed class WorldText : Renderer, IAlphaTarget
     public float CharacterSize { get; set; } = 1f;
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>An outline or shadow under the text, so that it reads on pale and dark floors alike.</summary>
+    public TextEffect Effect { get; set; }
+
+    /// <summary>Colour of the outline or shadow; its alpha is multiplied by the text's, so it fades along.</summary>
+    public Color EffectColor { get; set; } = new(0f, 0f, 0f, 0.9f);
+
+    /// <summary>Width of the outline, or offset of the shadow, as a fraction of the drawn font size.</summary>
+    public float EffectDistance { get; set; } = 0.08f;
+
     public float Alpha
     {
         get => Color.A;
@@ -25,6 +34,8 @@ public sealed class WorldText : Renderer, IAlphaTarget
     internal override void Draw(DrawList list)
     {
         if (string.IsNullOrEmpty(Text)) return;
-        list.Billboards.Add(new BillboardItem(Transform.Position, WorldHeight, Color * Tint, Text, GameObject.Layer));
+        var color = Color * Tint;
+        list.Billboards.Add(new BillboardItem(Transform.Position, WorldHeight, color, Text, GameObject.Layer,
+            Effect, EffectColor.WithAlpha(EffectColor.A * color.A), EffectDistance));
     }
 }

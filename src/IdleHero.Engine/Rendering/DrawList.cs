@@ -20,15 +20,22 @@ public readonly record struct CameraView(CameraState Camera, int CullingMask, st
 /// <summary>A polyline of the 3D view; points are an index range into <see cref="DrawList.LinePoints"/>.</summary>
 public readonly record struct LineItem(int First, int Count, float Width, Color Color, bool Loop, int Layer);
 
-/// <summary>Camera-facing text or a camera-facing square (particles) in the 3D view.</summary>
-public readonly record struct BillboardItem(Vector3 Position, float Size, Color Color, string? Text, int Layer);
+/// <summary>Camera-facing text or a camera-facing square (particles) in the 3D view. Text may carry an
+/// outline or shadow; its <see cref="EffectDistance"/> is a fraction of the drawn font size.</summary>
+public readonly record struct BillboardItem(Vector3 Position, float Size, Color Color, string? Text, int Layer,
+    TextEffect Effect = TextEffect.None, Color EffectColor = default, float EffectDistance = 0f);
+
+/// <summary>What is drawn under a text so that it reads on any ground: nothing, a shadow offset down and
+/// right, or an outline all round, in the effect's colour.</summary>
+public enum TextEffect { None, Shadow, Outline }
 
 public enum UiItemKind { Rect, Sprite, Text, PushClip, PopClip }
 
 /// <summary>
 /// One item of the interface pass in 720 x 1440 units, y down, drawn in list order.
 /// Sprites name an image of the sprite atlas; <see cref="Fill"/> and <see cref="FillMode"/> cut it.
-/// Text items carry a string already free of colour codes.
+/// Text items carry a string already free of colour codes, and may carry an outline or shadow
+/// <see cref="EffectDistance"/> units wide.
 /// </summary>
 public readonly record struct UiItem(
     UiItemKind Kind,
@@ -38,7 +45,10 @@ public readonly record struct UiItem(
     float Fill = 1f,
     FillMode FillMode = FillMode.None,
     string? Text = null,
-    float FontSize = 0f);
+    float FontSize = 0f,
+    TextEffect Effect = TextEffect.None,
+    Color EffectColor = default,
+    float EffectDistance = 0f);
 
 /// <summary>How a sprite's fill amount cuts it.</summary>
 public enum FillMode { None, Horizontal, HorizontalFromRight, Vertical, VerticalFromTop, Radial }

@@ -51,6 +51,15 @@ public class UiLabel : UiWidget
         set { if (_markup != value) { _markup = value; _dirty = true; } }
     }
 
+    /// <summary>An outline or shadow under the text, so that it reads over any ground.</summary>
+    public TextEffect Effect { get; set; }
+
+    /// <summary>Colour of the outline or shadow; its alpha is multiplied by the label's.</summary>
+    public Color EffectColor { get; set; } = new(0f, 0f, 0f, 0.9f);
+
+    /// <summary>Width of the outline, or offset of the shadow, in interface units before scaling.</summary>
+    public float EffectDistance { get; set; } = 2f;
+
     /// <summary>The runs of the current layout; headless they use the engine's estimated metrics.</summary>
     public UiTextBlock Layout
     {
@@ -85,12 +94,14 @@ public class UiLabel : UiWidget
         var runs = _block.Runs;
         float sx = MathF.Abs(scale.X), sy = MathF.Abs(scale.Y);
         float lineHeight = _block.LineHeight * sy;
+        var effectColor = EffectColor.WithAlpha(EffectColor.A * color.A);
+        float effectDistance = EffectDistance * MathF.Max(sx, sy);
         for (int i = 0; i < runs.Count; i++)
         {
             var run = runs[i];
             var c = run.Color is { } code ? new Color(code.R * color.R, code.G * color.G, code.B * color.B, color.A) : color;
             items.Add(new UiItem(UiItemKind.Text, rect.X + run.X * sx, rect.Y + run.Y * sy, run.Width * sx, lineHeight, c,
-                Text: run.Text, FontSize: _fontSize * sy));
+                Text: run.Text, FontSize: _fontSize * sy, Effect: Effect, EffectColor: effectColor, EffectDistance: effectDistance));
         }
     }
 }

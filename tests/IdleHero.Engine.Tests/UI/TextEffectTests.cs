@@ -1,0 +1,53 @@
+using System.Numerics;
+using IdleHero.Engine.Effects;
+using IdleHero.Engine.Rendering;
+using IdleHero.Engine.Tests.Fx;
+using IdleHero.Engine.UI;
+
+namespace IdleHero.Engine.Tests.UI;
+
+public class TextEffectTests
+{
+    [Theory]
+    [InlineData(TextEffect.Outline)]
+    [InlineData(TextEffect.Shadow)]
+    public void A_labels_outline_or_shadow_goes_out_with_its_text_scaled_and_faded_with_it(TextEffect effect)
+    {
+        using var host = new UiHost(ui => ui
+            .Panel("Fade", 1, alpha: 0.5f, children: p => p.Group("Big", Vector2.Zero, children: g => g
+                .Label("Label", "[ff0000]12[-] gold", Vector2.Zero, 30))));
+        var label = host.Tree.Get<UiLabel>("Label");
+        label.Effect = effect;
+        label.EffectColor = new Color(0f, 0f, 0f, 0.8f);
+        label.EffectDistance = 1.5f;
+        host.Tree.Object("Big").Transform.LocalScale = new Vector3(2, 2, 1);
+        host.Step();
+
+        var runs = host.Items.Where(i => i.Kind == UiItemKind.Text).ToList();
+        Assert.Equal(2, runs.Count);   // the coloured run and the plain one both carry it
+        Assert.All(runs, r =>
+        {
+            Assert.Equal(effect, r.Effect);
+            Assert.Equal(3f, r.EffectDistance, 3);
+            Assert.Equal(new Color(0f, 0f, 0f, 0.4f), r.EffectColor);
+        });
+    }
+
+    [Fact]
+    public void Text_without_an_effect_carries_none_and_3d_text_carries_its_outline_faded_with_it()
+    {
+        using var ui = new UiHost(b => b.Label("Plain", "x", Vector2.Zero));
+        Assert.Equal(TextEffect.None, ui.Items.Single().Effect);
+
+        var host = new FxHost(rendering: true);
+        var text = host.Make(() => new GameObject("Text").AddComponent<WorldText>());
+        text.Text = "1.5K";
+        text.Effect = TextEffect.Outline;
+        text.Alpha = 0.5f;
+        host.Step();
+
+        var item = host.DrawList.Billboards.Single();
+        Assert.Equal((TextEffect.Outline, 0.08f), (item.Effect, item.EffectDistance));
+        Assert.Equal(0.45f, item.EffectColor.A, 3);
+    }
+}
