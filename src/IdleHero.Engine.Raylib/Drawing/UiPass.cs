@@ -31,7 +31,7 @@ internal sealed class UiPass(Text.FontSet fonts, ViewTextures views) : IDisposab
                 case UiItemKind.Text:
                     if (!string.IsNullOrEmpty(item.Text))
                         fonts.Draw(item.Text, new Vector2(item.X, item.Y), item.FontSize > 0 ? item.FontSize : DefaultFontSize,
-                            item.Color.ToRaylib(), list.PreferredFont, item.Effect, item.EffectColor.ToRaylib(), item.EffectDistance);
+                            item.Color.ToRaylib(), list.PreferredFont);
                     break;
                 case UiItemKind.PushClip:
                     _clips.Push(_clips.TryPeek(out var outer) ? Intersect(outer, rect) : rect);

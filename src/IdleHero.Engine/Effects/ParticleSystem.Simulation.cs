@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using IdleHero.Engine.Rendering;
 
 namespace IdleHero.Engine.Effects;
@@ -117,18 +118,29 @@ public sealed partial class ParticleSystem
     internal void EmitInterface(List<UiItem> items, Vector2 origin, Vector2 scale, Color tint, UI.UiScreenRect? clip)
     {
         if (_count == 0) return;
-        var end = EndColor ?? StartColor.WithAlpha(0f);
         tint *= Tint;
+        // The lerp is linear, so tinting both ends once is tinting every particle.
+        var start = StartColor * tint;
+        var end = (EndColor ?? StartColor.WithAlpha(0f)) * tint;
         float sx = MathF.Abs(scale.X), sy = MathF.Abs(scale.Y);
+        bool clipped = clip.HasValue;
+        var c = clip.GetValueOrDefault();
+        float left = c.X, top = c.Y, right = c.X + c.Width, bottom = c.Y + c.Height;
+        // Written in place: one growth of the list for the whole system, no copy per square.
+        int first = items.Count;
+        CollectionsMarshal.SetCount(items, first + _count);
+        var span = CollectionsMarshal.AsSpan(items)[first..];
+        int n = 0;
         for (int i = 0; i < _count; i++)
         {
             ref var p = ref _particles[i];
-            var color = Color.Lerp(StartColor, end, p.Age / p.Life) * tint;
+            var color = Color.Lerp(start, end, p.Age / p.Life);
             if (color.A <= 0f) continue;
             float w = p.Size * sx, h = p.Size * sy;
             float x = origin.X + p.Position.X * scale.X - w / 2, y = origin.Y + p.Position.Y * scale.Y - h / 2;
-            if (clip is { } c && (x >= c.X + c.Width || x + w <= c.X || y >= c.Y + c.Height || y + h <= c.Y)) continue;
-            items.Add(new UiItem(UiItemKind.Rect, x, y, w, h, color));
+            if (clipped && (x >= right || x + w <= left || y >= bottom || y + h <= top)) continue;
+            span[n++] = new UiItem(UiItemKind.Rect, x, y, w, h, color);
         }
+        CollectionsMarshal.SetCount(items, first + n);
     }
 }

@@ -34,8 +34,8 @@ public enum UiItemKind { Rect, Sprite, Text, PushClip, PopClip }
 /// <summary>
 /// One item of the interface pass in 720 x 1440 units, y down, drawn in list order.
 /// Sprites name an image of the sprite atlas; <see cref="Fill"/> and <see cref="FillMode"/> cut it.
-/// Text items carry a string already free of colour codes, and may carry an outline or shadow
-/// <see cref="EffectDistance"/> units wide.
+/// Text items carry a string already free of colour codes; a label's outline or shadow comes as
+/// copies of its text in the effect's colour ahead of it.
 /// </summary>
 public readonly record struct UiItem(
     UiItemKind Kind,
@@ -45,10 +45,7 @@ public readonly record struct UiItem(
     float Fill = 1f,
     FillMode FillMode = FillMode.None,
     string? Text = null,
-    float FontSize = 0f,
-    TextEffect Effect = TextEffect.None,
-    Color EffectColor = default,
-    float EffectDistance = 0f);
+    float FontSize = 0f);
 
 /// <summary>How a sprite's fill amount cuts it.</summary>
 public enum FillMode { None, Horizontal, HorizontalFromRight, Vertical, VerticalFromTop, Radial }

@@ -9,9 +9,9 @@ namespace IdleHero.Engine.Tests.UI;
 public class TextEffectTests
 {
     [Theory]
-    [InlineData(TextEffect.Outline)]
-    [InlineData(TextEffect.Shadow)]
-    public void A_labels_outline_or_shadow_goes_out_with_its_text_scaled_and_faded_with_it(TextEffect effect)
+    [InlineData(TextEffect.Outline, 8)]
+    [InlineData(TextEffect.Shadow, 1)]
+    public void A_labels_outline_or_shadow_goes_out_ahead_of_its_text_scaled_and_faded_with_it(TextEffect effect, int copies)
     {
         using var host = new UiHost(ui => ui
             .Panel("Fade", 1, alpha: 0.5f, children: p => p.Group("Big", Vector2.Zero, children: g => g
@@ -23,13 +23,20 @@ public class TextEffectTests
         host.Tree.Object("Big").Transform.LocalScale = new Vector3(2, 2, 1);
         host.Step();
 
-        var runs = host.Items.Where(i => i.Kind == UiItemKind.Text).ToList();
-        Assert.Equal(2, runs.Count);   // the coloured run and the plain one both carry it
-        Assert.All(runs, r =>
+        var items = host.Items.Where(i => i.Kind == UiItemKind.Text).ToList();
+        // Both runs, the coloured one and the plain one, get their copies; the text itself comes last.
+        Assert.Equal(2 * copies + 2, items.Count);
+        var text = items[^2..];
+        var under = items[..^2];
+        Assert.Equal(new Color(1f, 0f, 0f, 0.5f), text[0].Color);
+        Assert.All(under, u =>
         {
-            Assert.Equal(effect, r.Effect);
-            Assert.Equal(3f, r.EffectDistance, 3);
-            Assert.Equal(new Color(0f, 0f, 0f, 0.4f), r.EffectColor);
+            Assert.Equal(new Color(0f, 0f, 0f, 0.4f), u.Color);
+            var own = text.Single(t => t.Text == u.Text);
+            var offset = new Vector2(u.X - own.X, u.Y - own.Y);
+            // 1.5 units at scale 2: round the text for an outline, down and right for a shadow.
+            if (effect == TextEffect.Shadow) Assert.Equal(new Vector2(3f, 3f), offset);
+            else Assert.Equal(3f, offset.Length(), 3);
         });
     }
 
@@ -37,7 +44,7 @@ public class TextEffectTests
     public void Text_without_an_effect_carries_none_and_3d_text_carries_its_outline_faded_with_it()
     {
         using var ui = new UiHost(b => b.Label("Plain", "x", Vector2.Zero));
-        Assert.Equal(TextEffect.None, ui.Items.Single().Effect);
+        Assert.Equal(Color.White, ui.Items.Single().Color);
 
         var host = new FxHost(rendering: true);
         var text = host.Make(() => new GameObject("Text").AddComponent<WorldText>());

@@ -109,7 +109,8 @@ public class FloatingTextTests
 
         s.InFrame(() => s.Ui.AddGold(-100, false));
         s.Host.Step();
-        var gold = Assert.Single(s.World.Render.DrawList.Ui, i => i.Kind == UiItemKind.Text && i.Text == XXLUnitQv.FormatLocaleLong(-100));
-        Assert.Equal(TextEffect.Outline, gold.Effect);
+        var gold = s.World.Render.DrawList.Ui.Where(i => i.Kind == UiItemKind.Text && i.Text == XXLUnitQv.FormatLocaleLong(-100)).ToList();
+        Assert.Equal(9, gold.Count);   // eight outline copies under the text
+        Assert.Equal(8, gold.Count(i => i.Color.R == 0f && i.Color.G == 0f && i.Color.B == 0f));
     }
 }
