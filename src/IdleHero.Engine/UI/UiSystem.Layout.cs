@@ -191,8 +191,9 @@ public sealed partial class UiSystem
             // Emitters slot in between the widgets by the same sort key.
             for (; emitter < _emitterCount && _emitterKeys[emitter] <= _keys[i]; emitter++)
             {
-                SwitchClip(items, ref open, _emitters[emitter].Clip);
-                EmitParticles(items, in _emitters[emitter]);
+                ref var em = ref EmitterAt(emitter);
+                SwitchClip(items, ref open, em.Clip);
+                EmitParticles(items, in em);
             }
             ref var e = ref _entries[i];
             SwitchClip(items, ref open, e.Clip);
@@ -200,8 +201,9 @@ public sealed partial class UiSystem
         }
         for (; emitter < _emitterCount; emitter++)
         {
-            SwitchClip(items, ref open, _emitters[emitter].Clip);
-            EmitParticles(items, in _emitters[emitter]);
+            ref var em = ref EmitterAt(emitter);
+            SwitchClip(items, ref open, em.Clip);
+            EmitParticles(items, in em);
         }
         if (open >= 0) items.Add(new UiItem(UiItemKind.PopClip, 0, 0, 0, 0, Color.White));
     }

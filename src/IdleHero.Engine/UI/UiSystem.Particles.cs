@@ -12,6 +12,7 @@ public sealed partial class UiSystem
 {
     private Emitter[] _emitters = new Emitter[8];
     private long[] _emitterKeys = new long[8];
+    private int[] _emitterOrder = new int[8];
     private int _emitterCount;
 
     private struct Emitter
@@ -35,6 +36,7 @@ public sealed partial class UiSystem
         {
             Array.Resize(ref _emitters, _emitterCount * 2);
             Array.Resize(ref _emitterKeys, _emitterCount * 2);
+            Array.Resize(ref _emitterOrder, _emitterCount * 2);
         }
         var origin = new Vector2(frame.Origin.X + UiBox.ScreenWidth / 2, UiBox.ScreenHeight / 2 - frame.Origin.Y);
         // The sequence is the index the next widget gets: an emitter draws before the widgets of the
@@ -45,17 +47,28 @@ public sealed partial class UiSystem
         };
     }
 
-    /// <summary>Sort keys of the emitters, in the widgets' key space; called once the panels are ranked.</summary>
+    /// <summary>Sort keys of the emitters, in the widgets' key space, and their order by key; called once
+    /// the panels are ranked. Insertion sort: emitters are few and mostly found in order already.</summary>
     private void SortEmitters()
     {
-        if (_emitterCount == 0) return;
         for (int i = 0; i < _emitterCount; i++)
         {
             ref var e = ref _emitters[i];
-            _emitterKeys[i] = Key(_panelRank[e.Panel], e.System.Depth, e.Sequence);
+            long key = Key(_panelRank[e.Panel], e.System.Depth, e.Sequence);
+            int j = i - 1;
+            while (j >= 0 && _emitterKeys[j] > key)
+            {
+                _emitterKeys[j + 1] = _emitterKeys[j];
+                _emitterOrder[j + 1] = _emitterOrder[j];
+                j--;
+            }
+            _emitterKeys[j + 1] = key;
+            _emitterOrder[j + 1] = i;
         }
-        Array.Sort(_emitterKeys, _emitters, 0, _emitterCount);
     }
+
+    /// <summary>The emitter at a place in draw order.</summary>
+    private ref Emitter EmitterAt(int place) => ref _emitters[_emitterOrder[place]];
 
     private void EmitParticles(List<UiItem> items, in Emitter e)
     {

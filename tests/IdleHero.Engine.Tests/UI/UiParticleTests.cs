@@ -32,18 +32,21 @@ public class UiParticleTests
     [Fact]
     public void Interface_particles_sit_at_the_emitter_in_its_panel_draw_in_the_panels_turn_and_are_clipped_with_it()
     {
+        // The top panel comes first in the hierarchy: its emitter is found first and still draws last.
         using var host = new UiHost(ui => ui
+            .Panel("Top", 2, children: p => p
+                .Sprite("Top", "top", Vector2.Zero, new(10, 10))
+                .Group("Fx Top", new(-300, 600)).Add<ParticleSystem>(ps => Still(ps)))
             .Panel("Low", 0, children: p => p.Sprite("Low", "low", Vector2.Zero, new(10, 10)))
             .Panel("Mid", 1, new(100, 50), clip: new Vector2(200, 200), children: p => p
                 .Sprite("Below", "below", Vector2.Zero, new(10, 10), depth: 0)
                 .Group("Fx", new(20, 10)).Add<ParticleSystem>(ps => Still(ps, depth: 1))
                 .Group("Fx Outside", new(300, 0)).Add<ParticleSystem>(ps => Still(ps, depth: 1))
-                .Sprite("Above", "above", Vector2.Zero, new(10, 10), depth: 2))
-            .Panel("Top", 2, children: p => p.Sprite("Top", "top", Vector2.Zero, new(10, 10))));
+                .Sprite("Above", "above", Vector2.Zero, new(10, 10), depth: 2)));
         host.Step();
 
-        Assert.Equal("low [ below fx above ] top", Order(host));
-        var square = host.Items.Single(i => i.Sprite is null && i.Kind == UiItemKind.Rect);
+        Assert.Equal("low [ below fx above ] top fx", Order(host));
+        var square = host.Items.First(i => i.Sprite is null && i.Kind == UiItemKind.Rect);
         // Centre origin, y up: (100 + 20, 50 + 10) is (480, 660) in draw units.
         Assert.Equal((476f, 656f, 8f, 8f), (square.X, square.Y, square.Width, square.Height));
     }
