@@ -14,6 +14,8 @@ public sealed class WorldText : Renderer, IAlphaTarget
     public float CharacterSize { get; set; } = 1f;
     public Color Color { get; set; } = Color.White;
 
+    private TextStyle? _style;
+
     /// <summary>An outline or shadow under the text, so that it reads on pale and dark floors alike.</summary>
     public TextEffect Effect { get; set; }
 
@@ -22,6 +24,18 @@ public sealed class WorldText : Renderer, IAlphaTarget
 
     /// <summary>Width of the outline, or offset of the shadow, as a fraction of the drawn font size.</summary>
     public float EffectDistance { get; set; } = 0.08f;
+
+    /// <summary>The style the draw list carries; made again only when the effect changes.</summary>
+    private TextStyle? Style
+    {
+        get
+        {
+            if (Effect == TextEffect.None) return null;
+            if (_style is not { } s || s.Effect != Effect || s.Color != EffectColor || s.Distance != EffectDistance)
+                _style = new TextStyle(Effect, EffectColor, EffectDistance);
+            return _style;
+        }
+    }
 
     public float Alpha
     {
@@ -34,8 +48,6 @@ public sealed class WorldText : Renderer, IAlphaTarget
     internal override void Draw(DrawList list)
     {
         if (string.IsNullOrEmpty(Text)) return;
-        var color = Color * Tint;
-        list.Billboards.Add(new BillboardItem(Transform.Position, WorldHeight, color, Text, GameObject.Layer,
-            Effect, EffectColor.WithAlpha(EffectColor.A * color.A), EffectDistance));
+        list.Billboards.Add(new BillboardItem(Transform.Position, WorldHeight, Color * Tint, Text, GameObject.Layer, Style));
     }
 }

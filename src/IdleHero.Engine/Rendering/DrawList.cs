@@ -21,9 +21,12 @@ public readonly record struct CameraView(CameraState Camera, int CullingMask, st
 public readonly record struct LineItem(int First, int Count, float Width, Color Color, bool Loop, int Layer);
 
 /// <summary>Camera-facing text or a camera-facing square (particles) in the 3D view. Text may carry an
-/// outline or shadow; its <see cref="EffectDistance"/> is a fraction of the drawn font size.</summary>
-public readonly record struct BillboardItem(Vector3 Position, float Size, Color Color, string? Text, int Layer,
-    TextEffect Effect = TextEffect.None, Color EffectColor = default, float EffectDistance = 0f);
+/// outline or shadow (<see cref="Style"/>), whose alpha is multiplied by the text's.</summary>
+public readonly record struct BillboardItem(Vector3 Position, float Size, Color Color, string? Text, int Layer, TextStyle? Style = null);
+
+/// <summary>An outline or shadow of 3D text: its colour, and its width or offset as a fraction of the
+/// drawn font size. Shared by the frames that draw it, so drawing it allocates nothing.</summary>
+public sealed record TextStyle(TextEffect Effect, Color Color, float Distance);
 
 /// <summary>What is drawn under a text so that it reads on any ground: nothing, a shadow offset down and
 /// right, or an outline all round, in the effect's colour.</summary>

@@ -41,7 +41,7 @@ public class TextEffectTests
     }
 
     [Fact]
-    public void Text_without_an_effect_carries_none_and_3d_text_carries_its_outline_faded_with_it()
+    public void Text_without_an_effect_carries_none_and_3d_text_carries_its_outline_style()
     {
         using var ui = new UiHost(b => b.Label("Plain", "x", Vector2.Zero));
         Assert.Equal(Color.White, ui.Items.Single().Color);
@@ -54,7 +54,12 @@ public class TextEffectTests
         host.Step();
 
         var item = host.DrawList.Billboards.Single();
-        Assert.Equal((TextEffect.Outline, 0.08f), (item.Effect, item.EffectDistance));
-        Assert.Equal(0.45f, item.EffectColor.A, 3);
+        Assert.Equal(new TextStyle(TextEffect.Outline, new Color(0f, 0f, 0f, 0.9f), 0.08f), item.Style);
+        Assert.Equal(0.5f, item.Color.A, 3);   // the backend fades the outline with the text
+        host.Step();
+        Assert.Same(item.Style, host.DrawList.Billboards.Single().Style);   // one style for every frame
+        text.Effect = TextEffect.None;
+        host.Step();
+        Assert.Null(host.DrawList.Billboards.Single().Style);
     }
 }

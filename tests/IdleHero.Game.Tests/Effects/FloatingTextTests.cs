@@ -104,8 +104,8 @@ public class FloatingTextTests
         var mob = s.InFrame(() => s.Monster(new Vector3(4, 0, 4)));
         s.InFrame(() => s.Jyn.ShowFloatingText(mob.Transform.Parent, mob.Transform, "1.2K", (int)QvConst.COLOR.WHITE, 5));
         var number = Assert.Single(s.World.Render.DrawList.Billboards, b => b.Text == "1.2K");
-        Assert.Equal(TextEffect.Outline, number.Effect);
-        Assert.True(number.EffectColor.A > 0.5f, "a visible outline");
+        Assert.Equal(TextEffect.Outline, number.Style?.Effect);
+        Assert.True(number.Style!.Color.A > 0.5f, "a visible outline");
 
         s.InFrame(() => s.Ui.AddGold(-100, false));
         s.Host.Step();
