@@ -17,10 +17,8 @@ public static partial class Program
         PlaceholderScene.Register(world);
         Engine.UI.UiSampleScene.Register(world);
         LobbyScene.Register(world);
-        RewardPanelPreviews.Register(world);
         NpcPatrolScene.Register(world);
         PanelPreviews.Register(world);
-        MailRankPreviews.Register(world);
         var window = settings.Window;
         var options = new RaylibHostOptions
         {
