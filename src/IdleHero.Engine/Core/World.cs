@@ -104,23 +104,28 @@ public sealed partial class World
         try
         {
             Time.Advance();
+            // Starts are flushed before each phase of per-instance callbacks, so an object created
+            // anywhere (a callback, a routine, a trigger, an earlier fixed step) starts before its
+            // first fixed step, frame update or late update, and never inside the creating call.
             FlushStarts();
             while (_nextFixedTick <= Time.Ticks)
             {
                 Time.FixedTicksNow = _nextFixedTick;
+                FlushStarts();
                 Routines.BeforeFixed();
                 RunFixedUpdates();
                 RunSystems(FramePhase.FixedStep);
                 Routines.RunAfterFixed();
                 _nextFixedTick += GameTime.FixedTicks;
             }
-            FlushStarts();
             _callbacks.Drain();
+            FlushStarts();
             RunUpdates(_update, static c => c.Update());
             Routines.RunDue();
             Invocations.RunDue();
             RunSystems(FramePhase.Navigation);
             RunSystems(FramePhase.Animation);
+            FlushStarts();
             RunUpdates(_late, static c => c.LateUpdate());
             RunSystems(FramePhase.Tweens);
             if (RenderingEnabled) Draw();
