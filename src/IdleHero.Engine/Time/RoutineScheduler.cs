@@ -16,9 +16,14 @@ internal sealed class RoutineScheduler(World world)
     public Routine Start(Component owner, IEnumerator body)
     {
         ArgumentNullException.ThrowIfNull(body);
-        if (owner.IsDestroyed || !owner.GameObject.IsLive)
-            throw new InvalidOperationException($"routine cannot start on '{owner.Name}': the object is inactive or destroyed");
         var r = new Routine(owner, body);
+        if (owner.IsDestroyed || !owner.GameObject.IsLive)
+        {
+            // The caller goes on with the rest of its method; the routine never runs.
+            world.Log.Error($"routine cannot start on '{owner.Name}': the object is inactive or destroyed");
+            r.IsRunning = false;
+            return r;
+        }
         (owner.Routines ??= new List<Routine>(2)).Add(r);
         _all.Add(r);
         Advance(r);
@@ -55,14 +60,16 @@ internal sealed class RoutineScheduler(World world)
         Compact();
     }
 
-    /// <summary>Right after each fixed step: resumes routines waiting for it.</summary>
+    /// <summary>Right after each fixed step: resumes routines waiting for it, unless they already
+    /// ran in this frame (a frame may hold two fixed steps).</summary>
     public void RunAfterFixed()
     {
+        int frame = world.Time.FrameCount;
         int n = _all.Count;
         for (int i = 0; i < n; i++)
         {
             var r = _all[i];
-            if (r.IsRunning && r.Kind == Routine.WaitKind.Fixed && r.FixedReady) Advance(r);
+            if (r.IsRunning && r.Kind == Routine.WaitKind.Fixed && r.FixedReady && r.LastRunFrame != frame) Advance(r);
         }
     }
 

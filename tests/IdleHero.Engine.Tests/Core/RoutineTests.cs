@@ -175,4 +175,44 @@ public class RoutineTests
         host.RunSeconds(0.5);
         Assert.Equal(20, b);
     }
+
+    [Fact]
+    public void A_fixed_step_loop_resumes_at_most_once_a_frame()
+    {
+        var (host, owner) = Hosts.WithComponent<Plain>();
+        using var _ = host;
+        var frames = new List<int>();
+        IEnumerator Body()
+        {
+            while (true)
+            {
+                yield return WaitForFixedUpdate.Instance;
+                frames.Add(host.World.Time.FrameCount);
+            }
+        }
+        owner.StartCoroutine(Body());
+        // Half of these frames hold two fixed steps; the loop still resumes once in each frame.
+        host.Step(10);
+        Assert.Equal(Enumerable.Range(frames[0], 10), frames);
+    }
+
+    [Fact]
+    public void Starting_a_routine_on_an_inactive_owner_logs_and_hands_back_a_finished_routine()
+    {
+        var (host, owner) = Hosts.WithComponent<Plain>();
+        using var _ = host;
+        owner.GameObject.SetActive(false);
+        bool bodyRan = false;
+        IEnumerator Body() { bodyRan = true; yield return null; }
+
+        var routine = owner.StartCoroutine(Body());
+
+        Assert.False(routine.IsRunning);
+        Assert.False(bodyRan);
+        Assert.True(host.Log.Contains("subject", LogLevel.Error));
+        owner.StopCoroutine(routine);
+        owner.GameObject.SetActive(true);
+        host.Step(3);
+        Assert.False(bodyRan);
+    }
 }
