@@ -16,6 +16,13 @@ public sealed partial class UiSystem
     private int _panelCount;
     private ITextMeasurer _measurer = EstimatedTextMeasurer.Instance;
 
+    // The union of the widget rectangles below the scroll view being walked (interface units), and
+    // whether a scroll view moved its content while it was laid out, so its widgets are placed again.
+    private UiBox _content;
+    private bool _hasContent;
+    private int _scrollDepth;
+    private bool _scrollMoved;
+
     private struct Entry
     {
         public UiWidget Widget;
@@ -38,7 +45,21 @@ public sealed partial class UiSystem
     /// <summary>Places every widget below the active roots and sorts them into draw order.</summary>
     internal void LayoutNow()
     {
+        // A scroll view that pulls its content back into range moves every widget below it: place
+        // them again. Clamped offsets stay put, so a second pass settles it (a third covers nesting).
+        for (int pass = 0; pass < 3; pass++)
+        {
+            _scrollMoved = false;
+            LayoutPass();
+            if (!_scrollMoved) break;
+        }
+    }
+
+    private void LayoutPass()
+    {
         _measurer = World.Render.TextMeasurer;
+        _scrollDepth = 0;
+        _hasContent = false;
         _count = 0;
         _clipCount = 0;
         _panelCount = 0;
@@ -98,16 +119,47 @@ public sealed partial class UiSystem
         }
         if (widget is not null)
         {
+            if (_scrollDepth > 0)
+            {
+                _content = _hasContent ? _content.Union(box) : box;
+                _hasContent = true;
+            }
             var rect = UiFrame.ToScreen(box);
             widget.ScreenRect = rect;
             if (frame.Clip < 0 || Overlaps(_clips[frame.Clip], rect))
                 AddEntry(widget, rect, widget.Color * frame.Tint, frame.Scale, frame.Clip, frame.Panel);
         }
         grid?.RepositionIfNeeded();
-        if (scroll is not null) frame.Origin += scroll.ContentOffset * frame.Scale;
-
         var children = t.ChildList;
+        if (scroll is null)
+        {
+            for (int i = 0; i < children.Count; i++) Walk(children[i], in frame);
+            return;
+        }
+
+        // The content below a scroll view is measured as it is placed, and the offset kept in range
+        // of it whenever the content or the view changed size.
+        var origin = frame.Origin;
+        var offset = scroll.ContentOffset;
+        frame.Origin += offset * frame.Scale;
+        var outer = _content;
+        bool outerHas = _hasContent;
+        _hasContent = false;
+        _scrollDepth++;
         for (int i = 0; i < children.Count; i++) Walk(children[i], in frame);
+        _scrollDepth--;
+        if (_hasContent && frame.Scale.X != 0 && frame.Scale.Y != 0)
+        {
+            var o = origin + offset * frame.Scale;
+            var sx = 1 / frame.Scale.X;
+            var sy = 1 / frame.Scale.Y;
+            float x0 = (_content.Left - o.X) * sx, x1 = (_content.Right - o.X) * sx;
+            float y0 = (_content.Bottom - o.Y) * sy, y1 = (_content.Top - o.Y) * sy;
+            var local = new UiBox(MathF.Min(x0, x1), MathF.Min(y0, y1), MathF.Max(x0, x1), MathF.Max(y0, y1));
+            if (scroll.ClampTo(local)) _scrollMoved = true;
+        }
+        if (outerHas) _content = _hasContent ? outer.Union(_content) : outer;
+        _hasContent |= outerHas;
     }
 
     private static UiBox FromScreen(UiScreenRect r) =>
