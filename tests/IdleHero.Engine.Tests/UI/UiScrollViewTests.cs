@@ -162,4 +162,26 @@ public class UiScrollViewTests
         host.Step(i => { i.MovePointer(Center); i.TurnWheel(-1); });
         Assert.Equal(top, view.ContentOffset.Y, 3);
     }
+
+    [Theory]
+    [InlineData(UiDirection.Vertical)]
+    [InlineData(UiDirection.Horizontal)]
+    public void Dragging_toward_the_start_shows_later_content_up_to_the_end(UiDirection movement)
+    {
+        using var host = Views(movement);
+        var view = host.Tree.Get<UiScrollView>("Menu/View");
+        var (start, end) = Limits(movement);
+        float toEnd = MathF.Sign(end - start);
+        Vector2 back = movement == UiDirection.Vertical ? new(0, -1) : new(-1, 0);   // up, or to the left
+
+        host.Step(i => i.PressPointer(Center));
+        host.Step(i => i.MovePointer(Center + back * 150));
+        host.Step(i => i.ReleasePointer(Center + back * 150));
+        Assert.Equal(start + toEnd * 150, Along(view), 3);
+
+        host.Step(i => i.PressPointer(Center));
+        host.Step(i => i.MovePointer(Center + back * 700));
+        host.Step(i => i.ReleasePointer(Center + back * 700));
+        Assert.Equal(end, Along(view), 3);
+    }
 }
