@@ -16,6 +16,7 @@ public static partial class Program
     {
         PlaceholderScene.Register(world);
         Engine.UI.UiSampleScene.Register(world);
+        Engine.UI.UiScrollSampleScene.Register(world);
         PlayScene.Register(world);
         var window = settings.Window;
         var options = new RaylibHostOptions

@@ -30,6 +30,7 @@ public sealed partial class World
     /// <summary>Runs the start of every component that became live since the last flush.</summary>
     private void FlushStarts()
     {
+        if (_pendingStarts.Count == 0) return;
         while (_pendingStarts.Count > 0)
         {
             _startBuffer.Clear();
