@@ -120,13 +120,13 @@ public sealed partial class World
             }
             _callbacks.Drain();
             FlushStarts();
-            RunUpdates(_update, static c => c.Update());
+            RunFrameUpdates();
             Routines.RunDue();
             Invocations.RunDue();
             RunSystems(FramePhase.Navigation);
             RunSystems(FramePhase.Animation);
             FlushStarts();
-            RunUpdates(_late, static c => c.LateUpdate());
+            RunLateUpdates();
             RunSystems(FramePhase.Tweens);
             if (RenderingEnabled) Draw();
             EndOfFrame();

@@ -197,6 +197,32 @@ public class RoutineTests
     }
 
     [Fact]
+    public void A_routine_alternating_fixed_step_and_frame_waits_resumes_at_each_in_turn()
+    {
+        var (host, owner) = Hosts.WithComponent<Plain>();
+        using var _ = host;
+        host.Step();
+        var journal = new List<string>();
+        int s = host.World.Time.FrameCount;
+        IEnumerator Body()
+        {
+            while (true)
+            {
+                yield return WaitForFixedUpdate.Instance;
+                journal.Add($"fixed {host.World.Time.FrameCount - s}");
+                yield return null;
+                journal.Add($"frame {host.World.Time.FrameCount - s}");
+            }
+        }
+        var routine = owner.StartCoroutine(Body());
+        host.Step(6);
+        Assert.Equal(["fixed 1", "frame 2", "fixed 3", "frame 4", "fixed 5", "frame 6"], journal);
+        owner.StopCoroutine(routine);
+        host.Step(2);
+        Assert.Equal(6, journal.Count);
+    }
+
+    [Fact]
     public void Starting_a_routine_on_an_inactive_owner_logs_and_hands_back_a_finished_routine()
     {
         var (host, owner) = Hosts.WithComponent<Plain>();
