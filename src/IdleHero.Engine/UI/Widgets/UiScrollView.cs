@@ -11,6 +11,9 @@ namespace IdleHero.Engine.UI;
 /// </summary>
 public sealed class UiScrollView : Component
 {
+    // A thousandth of an interface unit: far below a pixel.
+    private const float Tolerance = 1e-3f;
+
     public UiDirection Movement { get; set; } = UiDirection.Vertical;
 
     /// <summary>How far the content is moved, in interface units (y up: a positive y shows lower content).</summary>
@@ -43,10 +46,13 @@ public sealed class UiScrollView : Component
     {
         Limits(in b, out float start, out float end);
         var o = ContentOffset;
-        if (Movement == UiDirection.Vertical) o.Y = Math.Clamp(o.Y, start, MathF.Max(start, end));
-        else o.X = Math.Clamp(o.X, MathF.Min(start, end), start);
-        if (o == ContentOffset) return false;
-        ContentOffset = o;
+        float before = Movement == UiDirection.Vertical ? o.Y : o.X;
+        float after = Movement == UiDirection.Vertical
+            ? Math.Clamp(o.Y, start, MathF.Max(start, end))
+            : Math.Clamp(o.X, MathF.Min(start, end), start);
+        // Bounds measured at different offsets differ in their last bits; such a difference is no move.
+        if (MathF.Abs(after - before) <= Tolerance) return false;
+        ContentOffset = Movement == UiDirection.Vertical ? o with { Y = after } : o with { X = after };
         return true;
     }
 
