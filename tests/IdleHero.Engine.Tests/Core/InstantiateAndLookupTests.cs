@@ -76,7 +76,7 @@ public class InstantiateAndLookupTests
     private sealed class Row : Component
     {
         public int Clicks;
-        public Dictionary<string, int> Counts = new();
+        public readonly Dictionary<string, int> Counts = new();
         public HashSet<string> Seen = new();
         public int[] Slots = new int[2];
         public Queue<int> Pending = new();
