@@ -6,6 +6,7 @@ namespace IdleHero.Engine.UI;
 public sealed partial class UiSystem
 {
     private Entry[] _entries = new Entry[256];
+    private Entry[] _sorted = new Entry[256];
     private long[] _keys = new long[256];
     private int _count;
     private UiScreenRect[] _clips = new UiScreenRect[16];
@@ -22,6 +23,8 @@ public sealed partial class UiSystem
     private bool _hasContent;
     private int _scrollDepth;
     private bool _scrollMoved;
+
+    private const long IndexMask = (1L << 21) - 1;
 
     private struct Entry
     {
@@ -79,7 +82,11 @@ public sealed partial class UiSystem
             long depth = Math.Clamp(e.Widget.Depth, -(1 << 20), (1 << 20) - 1) + (1 << 20);
             _keys[i] = ((long)_panelRank[e.Panel] << 42) | (depth << 21) | (long)i;
         }
-        Array.Sort(_keys, _entries, 0, _count);
+        // Sorting the keys alone and then moving each entry once is cheaper than moving entries
+        // at every swap; a key's low bits hold its entry's index.
+        Array.Sort(_keys, 0, _count);
+        for (int k = 0; k < _count; k++) _sorted[k] = _entries[(int)(_keys[k] & IndexMask)];
+        (_entries, _sorted) = (_sorted, _entries);
     }
 
     private void Walk(Transform t, in UiFrame parent)
@@ -173,6 +180,7 @@ public sealed partial class UiSystem
         if (_count == _entries.Length)
         {
             Array.Resize(ref _entries, _count * 2);
+            Array.Resize(ref _sorted, _count * 2);
             Array.Resize(ref _keys, _count * 2);
         }
         _entries[_count++] = new Entry { Widget = widget, Rect = rect, Color = color, Scale = scale, Clip = clip, Panel = panel };
@@ -216,7 +224,8 @@ public sealed partial class UiSystem
 
     private void ClearLayout()
     {
-        Array.Clear(_entries, 0, _count);
+        Array.Clear(_entries);
+        Array.Clear(_sorted);
         _count = 0;
     }
 
