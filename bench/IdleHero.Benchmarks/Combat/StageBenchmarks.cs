@@ -27,6 +27,9 @@ public class StageBenchmarks
     {
         _hunt = new Hunt(Stage, Stage);
         _hunt.Step(150);
+        // A check that this world is the one that hunts: monsters come within a simulated minute.
+        int frames = 0;
+        while (QvConst.LiveMobCount == 0 && frames++ < 1800) _hunt.Step(1);
         if (QvConst.LiveMobCount == 0) throw new InvalidOperationException("the hunt spawns no monsters");
     }
 
