@@ -42,7 +42,28 @@ public abstract class Collider : Component
     /// <summary>In the step and on the collider list: enabled, not destroyed, object active.</summary>
     internal bool IsLiveCollider => ContactId != 0 && !IsDestroyed && Enabled && GameObject.ActiveInHierarchy;
 
-    internal abstract WorldShape GetWorldShape();
+    // The shape as last placed, kept while the transform reports no move since (static walls are
+    // placed once a level) and the collider's own sizes are unchanged.
+    private WorldShape _shape;
+    private long _shapeStamp;
+    private bool _shapeKnown;
+
+    /// <summary>The shape as placed now; remembered until the object moves or a size changes.</summary>
+    internal WorldShape GetWorldShape()
+    {
+        var t = Transform;
+        if (_shapeKnown && t.PlacementSettled && t.PlacementStamp == _shapeStamp) return _shape;
+        var shape = ComputeWorldShape();
+        _shape = shape;
+        _shapeStamp = t.PlacementStamp;
+        _shapeKnown = t.PlacementSettled;
+        return shape;
+    }
+
+    /// <summary>Called by the sizes' setters: the remembered shape no longer holds.</summary>
+    private protected void SizeChanged() => _shapeKnown = false;
+
+    private protected abstract WorldShape ComputeWorldShape();
 
     protected internal override void OnEnable() => World.Physics().Register(this);
 
