@@ -17,7 +17,21 @@ public abstract class Collider : Component
     public bool IsTrigger { get; set; }
 
     /// <summary>The rigid body on this object or its nearest parent, if any.</summary>
-    public Rigidbody? AttachedRigidbody => GameObject.GetComponentInParent<Rigidbody>();
+    public Rigidbody? AttachedRigidbody
+    {
+        get
+        {
+            // The parent lookup by hand: a test against the sealed type is cheaper than the generic
+            // lookup's, and the physics step asks for every collider at every step.
+            for (var t = GameObject.Transform; t is not null; t = t.Parent)
+            {
+                var list = t.GameObject.ComponentList;
+                for (int i = 0; i < list.Count; i++)
+                    if (list[i] is Rigidbody body && !body.Destroyed) return body;
+            }
+            return null;
+        }
+    }
 
     /// <summary>World-space bounds of the shape as placed now.</summary>
     public (Vector3 Min, Vector3 Max) Bounds
