@@ -14,6 +14,14 @@ public sealed class FPSManager : Component
         if (label is null) return;
         float seconds = Time.UnscaledTime;
         float fps = seconds > 0 ? Time.FrameCount / seconds : 0f;
-        label.Text = string.Format(CultureInfo.InvariantCulture, "FPS : {0:#.00}", fps);
+        // Written into a stack buffer and given to the label only when it reads differently, so a
+        // steady rate (every fixed step of a run at the fixed frame) costs no new string.
+        Span<char> text = stackalloc char[48];
+        if (!text.TryWrite(CultureInfo.InvariantCulture, $"FPS : {fps:#.00}", out int length))
+        {
+            label.Text = string.Format(CultureInfo.InvariantCulture, "FPS : {0:#.00}", fps);
+            return;
+        }
+        if (!text[..length].SequenceEqual(label.Text)) label.Text = new string(text[..length]);
     }
 }
