@@ -27,8 +27,9 @@ public sealed class RendererSystem : IFrameSystem
 
     public IReadOnlyList<Renderer> Renderers => _renderers;
 
-    /// <summary>Enabled cameras of live objects, in the order they became enabled.</summary>
-    public IReadOnlyList<Camera> Cameras => _cameras;
+    /// <summary>Enabled cameras of live objects, in the order they became enabled. A read-only view whose
+    /// enumerator is a struct: interface followers walk it every frame without allocating.</summary>
+    public CameraList Cameras => new(_cameras);
 
     internal void Add(Renderer r) { if (!_renderers.Contains(r)) _renderers.Add(r); }
     internal void Remove(Renderer r) => _renderers.Remove(r);
@@ -52,4 +53,14 @@ public sealed class RendererSystem : IFrameSystem
         _renderers.RemoveAll(r => r.IsDestroyed);
         _cameras.RemoveAll(c => c.IsDestroyed);
     }
+}
+
+/// <summary>A read-only view of the cameras list.</summary>
+public readonly struct CameraList(List<Camera> cameras) : IReadOnlyList<Camera>
+{
+    public int Count => cameras.Count;
+    public Camera this[int index] => cameras[index];
+    public List<Camera>.Enumerator GetEnumerator() => cameras.GetEnumerator();
+    IEnumerator<Camera> IEnumerable<Camera>.GetEnumerator() => cameras.GetEnumerator();
+    System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => cameras.GetEnumerator();
 }
