@@ -9,6 +9,8 @@ public static class Program
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "trace") return StageTraceDump.Run(args);
+        if (args.Length > 0 && args[0] == "physics") return PhysicsProbe.Run(args);
+        if (args.Length > 0 && args[0] == "hunt") return HuntProbe.Run(args);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }
