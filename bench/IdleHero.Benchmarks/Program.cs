@@ -11,6 +11,7 @@ public static class Program
         if (args.Length > 0 && args[0] == "trace") return StageTraceDump.Run(args);
         if (args.Length > 0 && args[0] == "physics") return PhysicsProbe.Run(args);
         if (args.Length > 0 && args[0] == "hunt") return HuntProbe.Run(args);
+        if (args.Length > 0 && args[0] == "alloc") return AllocationProbe.Run(args);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

@@ -15,6 +15,8 @@ public class CrowdBenchmarks
 {
     private StageSimulation _sim = null!;
 
+    internal StageSimulation Simulation => _sim;
+
     [Params(30, 60, 120)]
     public int Monsters;
 

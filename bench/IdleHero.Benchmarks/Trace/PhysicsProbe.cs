@@ -52,3 +52,88 @@ public static class HuntProbe
         return 0;
     }
 }
+
+/// <summary>Bytes allocated by each frame of a quiet fight and of normal hunting, for finding what allocates.</summary>
+public static class AllocationProbe
+{
+    public static int Run(string[] args)
+    {
+        int stage = args.Length > 1 ? int.Parse(args[1]) : 10;
+        var crowd = new CrowdBenchmarks { Monsters = 30 };
+        crowd.Setup();
+        var quiet = new List<long>();
+        for (int f = 0; f < 60; f++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            crowd.QuietFrame();
+            quiet.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Console.WriteLine("quiet frames: " + string.Join(" ", quiet));
+        var probe = crowd.Simulation.InFrame(() => new GameObject("AllocProbe").AddComponent<PhaseProbe>());
+        crowd.Simulation.Host.Step(30);
+        Console.WriteLine($"  after updates to end of late updates (routines, invocations, agents, animators, late): {probe.UpdateToLate / 30} B a frame");
+        Console.WriteLine($"  end of late to next updates (tweens, end of frame, fixed steps, updates): {probe.LateToUpdate / 30} B a frame");
+        var world = crowd.Simulation.World;
+        foreach (var (name, run) in new (string, Action)[]
+        {
+            ("physics", () => world.Physics().Run(world)),
+            ("navigation", () => world.Navigation().Run(world)),
+            ("animation", () => IdleHero.Engine.Animation.AnimationSystem.Of(world).Run(world)),
+            ("tweens", () => world.GetSystem<IdleHero.Engine.Tweens.TweenSystem>()?.Run(world)),
+        })
+        {
+            run();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 10; i++) run();
+            Console.WriteLine($"  {name}: {(GC.GetAllocatedBytesForCurrentThread() - before) / 10} B a run");
+        }
+        foreach (var (field, method) in new[] { ("_update", "Update"), ("_late", "LateUpdate"), ("_fixed", "FixedUpdate") })
+        {
+            var list = (UpdateList)typeof(World).GetField(field, System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(world)!;
+            var byType = new Dictionary<string, long>();
+            for (int i = 0; i < list.Count; i++)
+            {
+                if (list[i] is not { } c) continue;
+                var m = c.GetType().GetMethod(method, System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance)!;
+                m.Invoke(c, null);
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                for (int k = 0; k < 10; k++) m.Invoke(c, null);
+                long bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / 10;
+                string key = method + " " + c.GetType().Name;
+                byType[key] = byType.GetValueOrDefault(key) + bytes - 143;
+            }
+            foreach (var (k, v) in byType) if (v > 0) Console.WriteLine($"  {k}: {v} B");
+        }
+        crowd.Cleanup();
+        using var hunt = new Hunt(stage, stage);
+        hunt.Step(600);
+        var frames = new List<long>();
+        for (int f = 0; f < 1800; f++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            hunt.Step(1);
+            frames.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        var sorted = frames.OrderBy(x => x).ToList();
+        Console.WriteLine($"hunt stage {stage}: zero-byte frames {frames.Count(x => x == 0)} of 1800, median {sorted[900]} B, total {frames.Sum() / 1024} KB a minute");
+        return 0;
+    }
+}
+
+internal sealed class PhaseProbe : Component
+{
+    public long UpdateToLate, LateToUpdate;
+    private long _atUpdate, _atLate = -1;
+
+    protected internal override void Update()
+    {
+        _atUpdate = GC.GetAllocatedBytesForCurrentThread();
+        if (_atLate >= 0) LateToUpdate += _atUpdate - _atLate;
+    }
+
+    protected internal override void LateUpdate()
+    {
+        _atLate = GC.GetAllocatedBytesForCurrentThread();
+        if (_atUpdate > 0) UpdateToLate += _atLate - _atUpdate;
+    }
+}
