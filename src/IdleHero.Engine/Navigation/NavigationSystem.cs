@@ -45,61 +45,47 @@ public sealed class NavigationSystem : IFrameSystem
             if (_agents[i].IsActiveAndEnabled) _agents[i].Finish();
     }
 
-    // Separation works on the agents that keep apart, listed once per frame in agent order.
+    // Separation works on the agents that keep apart, listed once per frame in agent order with
+    // their places, so the test of every pair reads two arrays instead of two agents.
     private NavMeshAgent[] _sep = new NavMeshAgent[32];
-    private float[] _sepX = new float[32];
-    private int[] _sepOrder = new int[32];
-    private ulong[] _sepPairs = new ulong[64];
+    private Vector3[] _sepAt = new Vector3[32];
+    private float[] _sepRadius = new float[32];
 
     /// <summary>
-    /// Pushes apart every two agents closer than their radii. Only agents whose x distance is below
-    /// their radius plus the largest radius can be that close, so they are found by a sweep along x;
-    /// the pairs are then applied in agent order (lower index first, then the other), which is the
-    /// order of a test of every pair, so each agent's push sums the same terms in the same order.
+    /// Pushes apart every two agents closer than their radii, each pair once, lower agent first, in
+    /// agent order, so each agent's push sums the same terms in the same order as always. A pair
+    /// further apart along x than its two radii cannot be that close and is passed over before the
+    /// full test (the test would pass it over too: its squared distance is at least the squared x gap).
     /// </summary>
     private void Separate()
     {
         int n = 0;
-        float maxRadius = 0f;
-        bool finite = true;
         for (int i = 0; i < _agents.Count; i++)
         {
             var a = _agents[i];
             if (!a.Separation || !a.IsOnNavMesh || !a.IsActiveAndEnabled) continue;
-            if (n == _sep.Length) GrowSeparation();
+            if (n == _sep.Length)
+            {
+                Array.Resize(ref _sep, n * 2);
+                Array.Resize(ref _sepAt, n * 2);
+                Array.Resize(ref _sepRadius, n * 2);
+            }
             _sep[n] = a;
-            float x = a.NextPosition.X;
-            finite &= float.IsFinite(x) && float.IsFinite(a.Radius);
-            _sepX[n] = x;
-            _sepOrder[n] = n;
-            maxRadius = MathF.Max(maxRadius, a.Radius);
+            _sepAt[n] = a.NextPosition;
+            _sepRadius[n] = a.Radius;
             n++;
         }
-        if (n < 2) { Array.Clear(_sep, 0, n); return; }
-        if (!finite)
+        for (int i = 0; i < n; i++)
         {
-            for (int i = 0; i < n; i++)
-                for (int k = i + 1; k < n; k++) PushApart(_sep[i], _sep[k]);
-            Array.Clear(_sep, 0, n);
-            return;
-        }
-
-        _sepX.AsSpan(0, n).Sort(_sepOrder.AsSpan(0, n));
-        int pairs = 0;
-        for (int p = 0; p < n; p++)
-        {
-            float reach = _sep[_sepOrder[p]].Radius + maxRadius;
-            for (int q = p + 1; q < n && _sepX[q] - _sepX[p] < reach; q++)
+            var at = _sepAt[i];
+            float radius = _sepRadius[i];
+            for (int k = i + 1; k < n; k++)
             {
-                int i = _sepOrder[p], k = _sepOrder[q];
-                if (i > k) (i, k) = (k, i);
-                if (pairs == _sepPairs.Length) Array.Resize(ref _sepPairs, pairs * 2);
-                _sepPairs[pairs++] = ((ulong)(uint)i << 32) | (uint)k;
+                // Written so that a NaN anywhere falls through to the full test, as before.
+                if (MathF.Abs(_sepAt[k].X - at.X) >= radius + _sepRadius[k]) continue;
+                PushApart(_sep[i], _sep[k]);
             }
         }
-        _sepPairs.AsSpan(0, pairs).Sort();
-        for (int j = 0; j < pairs; j++)
-            PushApart(_sep[(int)(_sepPairs[j] >> 32)], _sep[(int)(uint)_sepPairs[j]]);
         Array.Clear(_sep, 0, n);
     }
 
@@ -115,14 +101,6 @@ public sealed class NavigationSystem : IFrameSystem
         var half = dir * ((min - len) * 0.5f);
         a.Push -= half;
         b.Push += half;
-    }
-
-    private void GrowSeparation()
-    {
-        int size = _sep.Length * 2;
-        Array.Resize(ref _sep, size);
-        Array.Resize(ref _sepX, size);
-        Array.Resize(ref _sepOrder, size);
     }
 }
 
