@@ -137,3 +137,18 @@ internal sealed class PhaseProbe : Component
         if (_atUpdate > 0) UpdateToLate += _atLate - _atUpdate;
     }
 }
+
+/// <summary>Frames of the crowd benchmark in a loop, for an outside profiler.</summary>
+public static class CrowdProbe
+{
+    public static int Run(string[] args)
+    {
+        var crowd = new CrowdBenchmarks { Monsters = int.Parse(args[1]) };
+        crowd.Setup();
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        int frames = int.Parse(args[2]);
+        for (int i = 0; i < frames; i++) crowd.QuietFrame();
+        Console.WriteLine($"{watch.Elapsed.TotalMilliseconds * 1000 / frames:F1} us a frame");
+        return 0;
+    }
+}
