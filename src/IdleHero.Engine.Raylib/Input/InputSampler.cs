@@ -1,6 +1,6 @@
 using System.Numerics;
 using System.Text;
-using IdleHero.Engine.Raylib.Drawing;
+using IdleHero.Engine.Hosting;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -20,11 +20,13 @@ internal sealed class InputSampler
 
     private readonly List<Edge> _edges = new();
     private readonly StringBuilder _typed = new();
+    private float _wheel;
 
     /// <summary>Call after every poll of the window's events (end of drawing, or a poll of its own).</summary>
     public void Sample()
     {
         var mouse = RL.GetMousePosition();
+        _wheel += RL.GetMouseWheelMove();
         for (int b = 0; b < Buttons.Length; b++)
         {
             if (RL.IsMouseButtonPressed(Buttons[b])) _edges.Add(new Edge(EdgeKind.Button, b, true, mouse));
@@ -43,7 +45,8 @@ internal sealed class InputSampler
             _edges.Add(new Edge(EdgeKind.Key, (int)key, true, mouse));
             _edges.Add(new Edge(EdgeKind.Key, (int)key, false, mouse));
         }
-        // Characters arrive already composed by the input method, Hangul syllables included.
+        // Characters arrive already composed by the input method, Hangul syllables included, and a held
+        // key sends its character again at the platform's own repeat pace.
         for (int c = RL.GetCharPressed(); c != 0; c = RL.GetCharPressed())
             if (c >= 0x20 && Rune.IsValid(c)) _typed.Append(char.ConvertFromUtf32(c));
     }
@@ -68,6 +71,8 @@ internal sealed class InputSampler
         }
         input.MovePointer(box.ToVirtual(RL.GetMousePosition()));
         if (_typed.Length > 0) input.Type(_typed.ToString());
+        input.TurnWheel(_wheel);
+        _wheel = 0f;
         _edges.Clear();
         _typed.Clear();
     }

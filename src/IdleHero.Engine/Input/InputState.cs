@@ -9,6 +9,7 @@ public enum Key
     A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
     Num0, Num1, Num2, Num3, Num4, Num5, Num6, Num7, Num8, Num9,
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12, LeftShift, LeftControl,
+    RightShift, RightControl, Insert,
 }
 
 /// <summary>
@@ -33,11 +34,19 @@ public sealed class InputState
     /// <summary>Pointer motion of this frame in interface units ("Mouse X"/"Mouse Y" axes).</summary>
     public Vector2 PointerDelta { get; private set; }
 
+    /// <summary>Mouse wheel turned this frame, in notches: positive away from the user (toward the
+    /// start of a list), negative toward the user.</summary>
+    public float WheelDelta { get; private set; }
+
     /// <summary>Press and release events of this frame in order, with their positions.</summary>
     public IReadOnlyList<PointerEvent> PointerEvents => _pointerEvents;
 
     /// <summary>Characters typed this frame (text entry).</summary>
     public string TypedText => _typed.ToString();
+
+    /// <summary>Reads the system clipboard's text when a text entry pastes; set by the window backend,
+    /// null where there is no clipboard.</summary>
+    public Func<string?>? ReadClipboard { get; set; }
 
     /// <summary>The window lost focus this frame; pressed widgets get their release.</summary>
     public bool FocusLost { get; private set; }
@@ -70,6 +79,7 @@ public sealed class InputState
         _pointerEvents.Clear();
         _typed.Clear();
         FocusLost = false;
+        WheelDelta = 0f;
         PointerDelta = Vector2.Zero;
         _lastPointer = PointerPosition;
     }
@@ -96,6 +106,12 @@ public sealed class InputState
         _buttons[button] = false;
         _buttonUp[button] = true;
         if (button == 0) _pointerEvents.Add(new PointerEvent(false, position));
+    }
+
+    /// <summary>Adds wheel motion of this frame, in notches (see <see cref="WheelDelta"/>).</summary>
+    public void TurnWheel(float notches)
+    {
+        if (float.IsFinite(notches)) WheelDelta += notches;
     }
 
     public void PressKey(Key k)
