@@ -32,7 +32,7 @@ public class FrameLoopBenchmarks
     }
 
     private HeadlessHost _empty = null!, _updates = null!, _routines = null!;
-    private Ticker[] _handTickers = null!;
+    private Component[] _handTickers = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -40,7 +40,7 @@ public class FrameLoopBenchmarks
         _empty = Make(_ => { });
         _updates = Make(_ => { for (int i = 0; i < 1000; i++) new GameObject($"t{i}").AddComponent<Ticker>(); });
         _routines = Make(_ => { for (int i = 0; i < 100; i++) new GameObject($"w{i}").AddComponent<Waiter>(); });
-        _handTickers = _updates.World.FindObjectsOfType<Ticker>().ToArray();
+        _handTickers = _updates.World.FindObjectsOfType<Ticker>().ToArray<Component>();
     }
 
     private static HeadlessHost Make(Action<Scene> build)
@@ -58,15 +58,16 @@ public class FrameLoopBenchmarks
     public void ThousandFrameUpdates() => _updates.World.Step();
 
     /// <summary>The same 1,000 frame updates as <see cref="ThousandFrameUpdates"/>, called by a plain loop
-    /// over the components (skipping destroyed ones), with nothing else of a frame.</summary>
+    /// over the components with nothing else of a frame. The calls go through the component base type,
+    /// as any loop over components of many kinds must (a loop over the sealed type would inline them).</summary>
     [Benchmark]
     public void ThousandUpdatesByHand()
     {
         var list = _handTickers;
         for (int i = 0; i < list.Length; i++)
         {
-            var t = list[i];
-            if (!t.IsDestroyed) t.Update();
+            var c = list[i];
+            if (!c.Destroyed) c.Update();
         }
     }
 
