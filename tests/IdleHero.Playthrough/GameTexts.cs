@@ -1,0 +1,24 @@
+using IdleHero.Game.State;
+
+namespace IdleHero.Playthrough;
+
+/// <summary>The text resources of the three languages, read from the repository's assets folder.</summary>
+public static class GameTexts
+{
+    private static readonly Lazy<IReadOnlyDictionary<string, string>> All = new(() =>
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "IdleHero.sln")))
+            dir = dir.Parent;
+        if (dir is null) throw new DirectoryNotFoundException("The repository (IdleHero.sln) is not above " + AppContext.BaseDirectory);
+        var texts = new Dictionary<string, string>();
+        foreach (var name in new[] { TextResources.English, TextResources.Korean, TextResources.TraditionalChinese })
+        {
+            string path = Path.Combine(dir.FullName, "assets", "Resources", name + ".txt");
+            if (File.Exists(path)) texts[name] = File.ReadAllText(path);
+        }
+        return texts;
+    });
+
+    public static IReadOnlyDictionary<string, string> Load() => All.Value;
+}
