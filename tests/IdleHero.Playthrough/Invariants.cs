@@ -64,7 +64,7 @@ public sealed class Invariants
             _missingSeen = log.MissingTexts.Count;
             Fail(frame, $"a label asked for a missing text: {line}");
         }
-        if (world.FindObjectOfType<QvkCommon>() is { } record)
+        if (Current(world, ref _record) is { } record)
         {
             CheckRecord(record, frame);
             if (record.CURRENT_STAGE == record.HIGHEST_STAGE + 1)
@@ -74,17 +74,33 @@ public sealed class Invariants
             }
             else _pastHighestFrames = 0;
         }
-        if (world.FindObjectOfType<ScenePlayUI>() is { } ui)
+        if (Current(world, ref _ui) is { } ui)
         {
             CheckMenus(ui, frame);
-            CheckBosses(world, frame);
+            CheckBosses(ui, frame);
         }
         // The widgets are read every 15th frame: a fill or text goes wrong for longer than that.
         if (frame % 15 == 0) CheckWidgets(world, frame);
     }
 
+    private QvkCommon? _record;
+    private ScenePlayUI? _ui;
+    private Scene? _scene;
+
+    // The scene's one instance, looked up again only when the scene changed or it went away.
+    private T? Current<T>(World world, ref T? cached) where T : Component
+    {
+        if (!ReferenceEquals(world.ActiveScene, _scene)) { _scene = world.ActiveScene; _record = null; _ui = null; }
+        if (cached is { IsDestroyed: false }) return cached;
+        return cached = world.FindObjectOfType<T>();
+    }
+
     /// <summary>Resets the per-process state when a new process starts.</summary>
-    public void NewProcess() => _missingSeen = 0;
+    public void NewProcess()
+    {
+        _missingSeen = 0;
+        _scene = null;
+    }
 
 
     public static void CheckRecord(QvkCommon r, long frame)
@@ -130,11 +146,15 @@ public sealed class Invariants
         if (open > 1) Fail(frame, $"{open} main-menu panels are open at once: {string.Join(",", ui.menuOpen)}");
     }
 
-    private static void CheckBosses(World world, long frame)
+    // Every monster, the boss too, stands under the scene's enemy pool.
+    private static void CheckBosses(ScenePlayUI ui, long frame)
     {
+        if (ui.enemyPool is not { IsDestroyed: false } pool) return;
         int bosses = 0;
-        foreach (var e in world.FindObjectsOfType<KvtEnemyControl>())
-            if (e.mobKind == 5 && !e.IsDead) bosses++;
+        var t = pool.Transform;
+        for (int i = 0; i < t.ChildCount; i++)
+            if (t.GetChild(i).GameObject is { ActiveInHierarchy: true } go && go.GetComponent<KvtEnemyControl>() is { mobKind: 5, IsDead: false })
+                bosses++;
         if (bosses > 1) Fail(frame, $"{bosses} bosses stand at once");
     }
 

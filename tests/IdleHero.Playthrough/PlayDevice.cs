@@ -33,7 +33,13 @@ public sealed class PlayDevice : IDisposable
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "IdleHero.Playthrough", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
         _adsBefore = MobileAdz.DefaultService;
+        _timeUrlBefore = UTime.TimeUrl;
     }
+
+    private readonly string _timeUrlBefore;
+
+    /// <summary>The UTC time endpoint every process asks; up unless a run says otherwise.</summary>
+    public ScriptedTimeService Time { get; } = new();
 
     public int Seed { get; }
     public DateTime StartUtc { get; }
@@ -81,6 +87,8 @@ public sealed class PlayDevice : IDisposable
         _host.RethrowExceptions = true;
         var world = _host.World;
         MobileAdz.DefaultService = new LocalRewardedAds(world, AdAvailability.Always, 1, 3, AdOverlayPanel.Build);
+        UTime.TimeUrl = ScriptedTimeService.Url;
+        Time.Apply(web, UtcNow, force: true);
         OnLaunch?.Invoke(web);
         PlayScene.Register(world);
         var setup = _launches == 0 ? FirstSetup : null;
@@ -99,6 +107,7 @@ public sealed class PlayDevice : IDisposable
         var host = Host;
         _framesOnClock++;
         host.Clock.UtcNow = UtcNow;
+        Time.Apply(host.Web, UtcNow, force: false);
         if (input is null) host.Step(); else host.Step(input);
     }
 
@@ -130,6 +139,7 @@ public sealed class PlayDevice : IDisposable
     {
         if (_host is not null) Quit();
         MobileAdz.DefaultService = _adsBefore;
+        UTime.TimeUrl = _timeUrlBefore;
         try { Directory.Delete(DataFolder, recursive: true); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }

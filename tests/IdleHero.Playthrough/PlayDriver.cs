@@ -8,12 +8,13 @@ namespace IdleHero.Playthrough;
 /// <summary>What a played run reached and did.</summary>
 public sealed record PlayReport(
     double SimulatedHours, long Frames, int HighestStage, int Level, string Gold, int Dia, int Launches,
-    int Kills, int Quits, int SaveProbes, int Errors, string Trace, IReadOnlyDictionary<string, int> Errands,
+    int Kills, int Quits, int SaveProbes, int Errors, int TimeFailures, string Attendance, int LongestPastHighest, string Trace, IReadOnlyDictionary<string, int> Errands,
     IReadOnlyDictionary<string, int> Taps, IReadOnlyDictionary<string, int> Covered, IReadOnlyCollection<string> ErrorKinds)
 {
     public string Summary =>
         $"{SimulatedHours:0.##} simulated hours, {Frames} frames: highest stage {HighestStage}, level {Level}, gold {Gold}, diamonds {Dia}; "
-        + $"{Launches} launches, {Kills} kills, {Quits} quits, {SaveProbes} save probes, {Errors} error lines";
+        + $"{Launches} launches, {Kills} kills, {Quits} quits, {SaveProbes} save probes, {Errors} error lines, {TimeFailures} failed time fetches; "
+        + $"a cleared stage stood past the highest for at most {LongestPastHighest} frames";
 }
 
 /// <summary>
@@ -30,7 +31,7 @@ public sealed class PlayDriver
     private readonly Invariants _invariants = new();
     private readonly StringBuilder _trace = new();
     private long _frames, _endFrame;
-    private int _kills, _quits, _probes, _errors;
+    private int _kills, _quits, _probes, _errors, _timeFailures;
     private readonly HashSet<string> _errorKinds = new(StringComparer.Ordinal);
 
     public PlayDriver(PlayDevice device, int seed)
@@ -72,7 +73,7 @@ public sealed class PlayDriver
         Collect();
         return new PlayReport(_frames / 30.0 / 3600, _frames, record?.HIGHEST_STAGE ?? 0, record?.LV ?? 0,
             record?.GOLD.ToString(CultureInfo.InvariantCulture) ?? "", record?.DIA ?? 0, Device.Launches, _kills, _quits, _probes,
-            _errors, _trace.ToString(), Player.Errands, Player.Finger.Landed, Player.Finger.Covered, _errorKinds);
+            _errors, _timeFailures, record?.ATTENDANCE_DATE ?? "", _invariants.LongestPastHighest, _trace.ToString(), Player.Errands, Player.Finger.Landed, Player.Finger.Covered, _errorKinds);
     }
 
     /// <summary>One frame of play, then the checks of that frame. Every frame of the run passes here.</summary>
@@ -106,7 +107,7 @@ public sealed class PlayDriver
     private void Trace()
     {
         if (Device.Record is not { } r) return;
-        _trace.Append(CultureInfo.InvariantCulture, $"{_frames / 1800}:{r.CURRENT_STAGE}/{r.HIGHEST_STAGE} lv{r.LV} g{r.GOLD} d{r.DIA}\n");
+        _trace.Append(CultureInfo.InvariantCulture, $"{_frames / 1800}:{r.CURRENT_MODE}:{r.CURRENT_STAGE}/{r.HIGHEST_STAGE} lv{r.LV} g{r.GOLD} d{r.DIA} ab{(r.AUTO_BATTLE ? 1 : 0)}{(r.AUTO_SKILL ? 1 : 0)} atk{(r.UpgAtkLv.Length > 0 ? r.UpgAtkLv[0] : 0)}\n");
     }
 
     private void Launch()
@@ -149,7 +150,7 @@ public sealed class PlayDriver
         var store = new SaveFileStore(Device.DataFolder, SaveProbe.SaveFileName, _ => { });
         var bytes = Encoding.UTF8.GetBytes(text);
         File.WriteAllBytes(store.TempPath, bytes.AsSpan(0, _random.Next(0, bytes.Length)).ToArray());
-        if (_random.NextDouble() < 0.5)
+        if (File.Exists(store.SavePath) && _random.NextDouble() < 0.5)
             File.Move(store.SavePath, store.BackupPath, overwrite: true);
     }
 
@@ -157,6 +158,7 @@ public sealed class PlayDriver
     {
         if (!Device.Running) return;
         _errors += Device.Log.Errors;
+        _timeFailures += Device.Log.TimeFailures;
         foreach (var kind in Device.Log.ErrorKinds) _errorKinds.Add(kind);
     }
 }

@@ -14,6 +14,9 @@ public sealed class PlayLog : ILog
 
     public int Errors { get; private set; }
     public int Warnings { get; private set; }
+
+    /// <summary>Warnings that a fetch of the UTC time failed.</summary>
+    public int TimeFailures { get; private set; }
     public IReadOnlyList<string> MissingTexts => _missingTexts;
     public IEnumerable<string> Recent => _recent;
 
@@ -28,6 +31,7 @@ public sealed class PlayLog : ILog
             if (_recent.Count > Kept) _recent.Dequeue();
             if (level == LogLevel.Error) { Errors++; ErrorKinds.Add(message); }
             if (level == LogLevel.Warning) Warnings++;
+            if (message.StartsWith("UTC time request failed", StringComparison.Ordinal)) TimeFailures++;
             if (message.Contains("is missing from the text table", StringComparison.Ordinal)
                 || message.Contains("does not fit its", StringComparison.Ordinal))
                 _missingTexts.Add(message);
