@@ -25,13 +25,19 @@ rm -f "$png"
 XDG_DATA_HOME="$data" xvfb-run -a -s "-screen 0 1280x1600x24" \
     dotnet run --project src/IdleHero.Desktop -c Release --no-build -- --frames 30 --screenshot "$png" --scene Placeholder
 [ -s "$png" ] || { echo "smoke: no screenshot at $png" >&2; exit 1; }
+# The game's first scene: the lobby of a fresh install, its user-name panel up once the busy panel has gone.
+lobby_png="${png%.png}-lobby.png"
+rm -f "$lobby_png"
+XDG_DATA_HOME="$data" xvfb-run -a -s "-screen 0 1280x1600x24" \
+    dotnet run --project src/IdleHero.Desktop -c Release --no-build -- --frames 180 --screenshot "$lobby_png"
+[ -s "$lobby_png" ] || { echo "smoke: no screenshot at $lobby_png" >&2; exit 1; }
 # The game itself: a few seconds of the first stage, through the loading scene. The time source is
 # left unreachable here: a first start on a new day opens the attendance panel over the heads-up
 # display, and this picture is of the display itself.
 play_png="${png%.png}-play.png"
 rm -f "$play_png"
 IDLEHERO_Links__TimeUrl="http://127.0.0.1:9/utc" XDG_DATA_HOME="$data" xvfb-run -a -s "-screen 0 1280x1600x24" \
-    dotnet run --project src/IdleHero.Desktop -c Release --no-build -- --frames 120 --screenshot "$play_png"
+    dotnet run --project src/IdleHero.Desktop -c Release --no-build -- --frames 140 --screenshot "$play_png" --scene "Scene Loading"
 [ -s "$play_png" ] || { echo "smoke: no screenshot at $play_png" >&2; exit 1; }
 
-IDLEHERO_SMOKE_PNG="$png" IDLEHERO_SMOKE_PLAY_PNG="$play_png" dotnet test tests/IdleHero.Game.Tests -c Release -nologo -v quiet --filter "FullyQualifiedName~IdleHero.Game.Tests.Smoke"
+IDLEHERO_SMOKE_PNG="$png" IDLEHERO_SMOKE_LOBBY_PNG="$lobby_png" IDLEHERO_SMOKE_PLAY_PNG="$play_png" dotnet test tests/IdleHero.Game.Tests -c Release -nologo -v quiet --filter "FullyQualifiedName~IdleHero.Game.Tests.Smoke"

@@ -51,6 +51,7 @@ else
   bash scripts/smoke.sh \
     || fail "the windowed smoke test failed or its virtual display could not start (messages above); fix that, or set IDLEHERO_TEST_SKIP_WINDOW=1"
   export IDLEHERO_SMOKE_PNG="$PWD/out/smoke.png"
+  export IDLEHERO_SMOKE_LOBBY_PNG="$PWD/out/smoke-lobby.png"
   export IDLEHERO_SMOKE_PLAY_PNG="$PWD/out/smoke-play.png"
 fi
 

@@ -16,7 +16,8 @@ public static partial class Program
     {
         PlaceholderScene.Register(world);
         Engine.UI.UiSampleScene.Register(world);
-        PlayScene.Register(world);
+        LobbyScene.Register(world);
+        RewardPanelPreviews.Register(world);
         NpcPatrolScene.Register(world);
         PanelPreviews.Register(world);
         var window = settings.Window;
@@ -32,11 +33,11 @@ public static partial class Program
         {
             // The device opens once the window exists; without one the game plays silently.
             world.AddSystem(new AudioSystem(RaylibAudioBackend.OpenOrNull(world.Log)));
-            string first = window.Scene.Length > 0 ? window.Scene : Game.State.QvSceneManager.LoadingSceneName;
+            string first = window.Scene.Length > 0 ? window.Scene : LobbyScene.Name;
             if (!world.Scenes.IsRegistered(first))
             {
                 world.Log.Error($"setting Window:Scene names no scene: '{first}'; opening the game");
-                first = Game.State.QvSceneManager.LoadingSceneName;
+                first = LobbyScene.Name;
             }
             world.LoadSceneNow(first);
         });

@@ -19,6 +19,7 @@ public sealed class RaylibHost(World world, RaylibHostOptions options)
     private const float DisplayFraction = 0.9f;
     private readonly FocusTracker _focus = new();
     private readonly InputSampler _input = new();
+    private readonly ScreenApplier _screen = new(world);
     private double _nextFrame;
 
     /// <summary>
@@ -76,6 +77,7 @@ public sealed class RaylibHost(World world, RaylibHostOptions options)
             // The frame that pauses is still stepped, so widgets see the focus loss and let go.
             if (!_focus.Paused || pauseChange == true)
             {
+                _screen.Apply();
                 _input.Apply(world.Input, box, focusLost: pauseChange == true);
                 if (pauseChange is { } paused) world.RaisePause(paused);
                 world.Step();

@@ -25,8 +25,7 @@ public static partial class PlayScene
     public static void Register(World world)
     {
         world.Scenes.Register(Name, scene => Build(scene));
-        if (!world.Scenes.IsRegistered(QvSceneManager.LoadingSceneName))
-            world.Scenes.Register(QvSceneManager.LoadingSceneName, LoadingStandIn.Build);
+        LoadingScene.Register(world);
     }
 
     public static ScenePlayUI Build(Scene scene)
@@ -66,6 +65,7 @@ public static partial class PlayScene
         MenuPanels.Build(ui, uiRoot);
         SummonPanels.Build(ui, uiRoot);
         SmallPanels.Build(ui, uiRoot);
+        RewardPanels.Build(ui, uiRoot);
         AddDeveloperCommands(scene, ui);
         return ui;
     }

@@ -8,7 +8,7 @@ namespace IdleHero.Game.Content;
 /// <summary>
 /// The play scene run headless on a fake clock, a seeded random source and a temporary data folder:
 /// a setup scene writes the starting record, then "Scene Play" runs (and reloads through the loading
-/// stand-in) for as many simulated seconds as asked, while every stage event is kept in <see cref="Trace"/>.
+/// scene) for as many simulated seconds as asked, while every stage event is kept in <see cref="Trace"/>.
 /// The same seed and setup give the same trace.
 /// </summary>
 public sealed class StageSimulation : IDisposable

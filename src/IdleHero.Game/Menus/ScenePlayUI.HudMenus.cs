@@ -6,8 +6,6 @@ public sealed partial class ScenePlayUI
 
     // A panel with close steps of its own (an open flag, a paused auto battle, the shop's music)
     // replaces its line here with its own toggle in its area's file; every close goes through it.
-    public void TogglePanelShop(bool on) => ToggleMainMenuPanel(4, on);
-    public void TogglePanelDungeon(bool on) => ToggleMainMenuPanel(5, on);
 
     /// <summary>
     /// The rule every main-menu toggle follows: asked to open while closed it closes the others,

@@ -1,3 +1,4 @@
+using IdleHero.Game.Online;
 using IdleHero.Engine;
 using IdleHero.Engine.UI;
 using IdleHero.Game.Menus;
@@ -103,8 +104,8 @@ public sealed partial class ScenePlayUI
         CheckSettingUI();
     }
 
-    /// <summary>Hands the consent to the rewarded-ad service; the ads work supplies it.</summary>
-    partial void ApplyAdConsent(bool consent);
+    /// <summary>Hands the consent to the rewarded-ad service.</summary>
+    private static void ApplyAdConsent(bool consent) => MobileAdz.DefaultService.SetConsent(consent);
 
     public void ConnectGPGS()
     {

@@ -2,13 +2,17 @@ using IdleHero.Game.Online.GamesService;
 
 namespace IdleHero.Game.Online;
 
-/// <summary>What the play scene asks of the games service: sign-in, scores, achievements, the
-/// leaderboard screen and the cloud copy of the record.</summary>
+/// <summary>What the scenes ask of the games service: sign-in (also at launch), scores, achievements,
+/// the leaderboard screen and the cloud copy of the record.</summary>
 public interface IGamesService
 {
     bool IsSignedIn { get; }
 
     void SignIn();
+
+    /// <summary>Signs the player in when the game starts; with <paramref name="needDataRecovery"/> a
+    /// successful sign-in restores the cloud copy of the record (and reloads through the loading scene).</summary>
+    void SignInAtLaunch(bool needDataRecovery);
 
     void ReportLevelScore(int level);
 
@@ -33,6 +37,10 @@ public sealed class NullGamesService : IGamesService
     public bool IsSignedIn => false;
 
     public void SignIn()
+    {
+    }
+
+    public void SignInAtLaunch(bool needDataRecovery)
     {
     }
 
@@ -73,6 +81,8 @@ public sealed class QvSocialService : IGamesService
     public bool IsSignedIn => QvSocial.IsSignedIn;
 
     public void SignIn() => QvSocial.SignIn();
+
+    public void SignInAtLaunch(bool needDataRecovery) => QvSocial.SignInAtLaunch(needDataRecovery);
 
     public void ReportLevelScore(int level) => QvSocial.ReportLevelScore(level);
 

@@ -1,6 +1,7 @@
 using IdleHero.Engine;
 using IdleHero.Game.Content;
 using IdleHero.Game.Online;
+using IdleHero.Game.Online.Lobby;
 
 namespace IdleHero.Game.Settings;
 
@@ -11,6 +12,7 @@ public static class AdServicesConfiguration
     {
         var ads = settings.Ads;
         MobileAdz.DefaultService = new LocalRewardedAds(world, ads.Availability, ads.EveryNth, ads.CountdownSeconds, AdOverlayPanel.Build);
+        LobbyServices.AdsConsent = new RewardedAdsConsent(MobileAdz.DefaultService);
         PlayServices.Analytics = new JsonLinesAnalytics(Path.Combine(dataFolder, JsonLinesAnalytics.FileName), world.Clock, world.Log);
     }
 }

@@ -17,6 +17,9 @@ internal static class Stage
 
     public static StageSimulation Start(int seed, Action<QvkCommon> setup) => new(seed, setup, English.Value);
 
+    /// <summary>The English text resource as shipped.</summary>
+    public static string EnglishTexts => English.Value;
+
     /// <summary>A hunting record at <paramref name="stage"/>; <paramref name="attack"/> upgrade steps make kills quick.</summary>
     public static Action<QvkCommon> Hunt(int stage, int attack = 0, bool autoBattle = true, bool autoSkill = true) => r =>
     {
@@ -29,6 +32,14 @@ internal static class Stage
     };
 
     public static string Text(int id) => QvConst.GetText(id);
+
+    /// <summary>Runs through the loading scene and its bar until the play scene is back (at once when no
+    /// reload is under way), then <paramref name="seconds"/> more.</summary>
+    public static void RunThroughLoading(this StageSimulation sim, double seconds)
+    {
+        Assert.True(sim.RunUntil(() => sim.World.ActiveScene?.Name == PlayScene.Name, 5), "the play scene did not come back");
+        sim.RunSeconds(seconds);
+    }
 
     /// <summary>Whether a banner text reached the player: on a label of the scene, or in the log where no banner exists yet.</summary>
     public static bool Shown(this StageSimulation sim, string text) =>

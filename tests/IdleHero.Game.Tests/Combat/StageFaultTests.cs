@@ -35,7 +35,7 @@ public class StageFaultTests
         Assert.Equal(0, diamonds);
         Assert.Equal(1, sim.Count(SceneReload));
         Assert.Equal(1, sim.Trace.Count(e => e.Kind is Retreat or Clear));
-        sim.RunSeconds(0.3);
+        sim.RunThroughLoading(0.3);
         Assert.Equal(stage, sim.Record.CURRENT_STAGE);
     }
 
@@ -169,7 +169,7 @@ public class StageFaultTests
         sim.InFrame(sim.Controller.RetreatOnBossTimeOut);
         Assert.Equal(1, sim.Count(SceneReload));
         Assert.Contains(sim.Host.Log.Lines, l => l.Level == LogLevel.Error);
-        sim.RunSeconds(0.5);
+        sim.RunThroughLoading(0.5);
         Assert.True(sim.Count(Build) >= 2);
     }
 

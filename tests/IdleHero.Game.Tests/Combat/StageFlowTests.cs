@@ -61,6 +61,7 @@ public class StageFlowTests
         using var sim = Stage.Start(stage, Stage.Hunt(stage, attack: 20000));
         Assert.True(sim.RunUntil(() => sim.Count(Clear) == 1, 90));
         sim.RunSeconds(0.5);
+        sim.RunThroughLoading(0.5);
         Assert.Equal(reloads ? 1 : 0, sim.Count(SceneReload));
         Assert.Equal(reloads ? 1 : 0, sim.Count(Save));
         Assert.Equal(stage + 1, sim.Record.CURRENT_STAGE);
@@ -116,7 +117,7 @@ public class StageFlowTests
         Assert.Equal([Retreat, Save, SceneReload], tail);
         Assert.Equal(notice, QvConst.PendingNotice);
 
-        sim.RunSeconds(0.5);
+        sim.RunThroughLoading(0.5);
         Assert.Equal(back, sim.Record.CURRENT_STAGE);
         Assert.False(QvConst.PendingNotice);
         string shown = string.Format("[ee1100]{0}", Stage.Text(231).Replace("@", "\n"));

@@ -28,7 +28,7 @@ public class UnreadableSaveSceneTests
 
             // Every save of the scene is refused: pause, a stage change through a reload.
             sim.InFrame(() => { sim.Record.SaveLocal(); sim.Controller.ProcessStageClear(); sim.Controller.SaveAndReload(); });
-            sim.RunSeconds(0.5);
+            sim.RunThroughLoading(0.5);
             Assert.True(sim.Record.LoadFailed);
         }
         Assert.Equal(before, Snapshot());

@@ -190,6 +190,7 @@ internal sealed class RecordingServices : IAnalytics, IGamesService, ILevelRanki
 
     public bool IsSignedIn { get; set; }
     public void SignIn() => Service.Add("sign in");
+    public void SignInAtLaunch(bool needDataRecovery) => Service.Add($"sign in at launch {needDataRecovery}");
     public void ReportPowerScore(long score) => Scores.Add($"power {score}");
     public void ReportStageScore(long score) => Scores.Add($"stage {score}");
     public void ShowLeaderboards(int n) => Service.Add($"leaderboards {n}");

@@ -20,7 +20,7 @@ public sealed class ServicesDownTests
         { "receive mail", 1, new[] { "text 153" } },
         { "version", 1, new string[0] },
         { "check name", 1, new[] { "text 163" } },
-        { "register name", 1, new[] { "text 160" } },
+        { "register name", 1, new[] { "text 163" } },
     };
 
     [Theory]

@@ -53,7 +53,7 @@ public sealed class UsernameRegistryTests(LocalTableServer server)
     public async Task Twenty_players_racing_for_one_free_name_leave_exactly_one_winner()
     {
         server.SkipWhenAbsent();
-        var name = LocalTableServer.UniqueName("race");
+        var name = LocalTableServer.UniqueName("r");
         var players = Enumerable.Range(0, 20).Select(_ => (Scene: new RecordingCloudScene(), Queue: new ManualMainQueue())).ToArray();
         var clients = players.Select(p => server.NewClient(p.Scene, p.Queue)).ToArray();
         try

@@ -6,11 +6,14 @@ using IdleHero.Engine;
 namespace IdleHero.Game.Online.Cloud;
 
 // The user-name registry. Registering is one conditional put that only succeeds while the name
-// is free, so two players racing for one name can never both get it.
+// is free, so two players racing for one name can never both get it. A name the lobby's filter
+// would not keep whole is refused before anything is sent, whoever the caller.
 internal sealed partial class CloudTableClient
 {
     public void Perform_TableUsername_IsExist(string username)
     {
+        if (RefusedName(username))
+            return;
         ShowBusy(true);
         if (username == CloudTableNames.VersionRow)
         {
@@ -45,6 +48,11 @@ internal sealed partial class CloudTableClient
 
     public void Perform_TableUsername_Register(string username)
     {
+        if (RefusedName(username))
+        {
+            ShowBusy(false);
+            return;
+        }
         if (username == CloudTableNames.VersionRow)
         {
             NameTaken();
@@ -72,11 +80,17 @@ internal sealed partial class CloudTableClient
                 if (!result.Ok)
                 {
                     ShowBusy(false);
-                    LobbyNotice(game.Text(TextNameTaken));
                     if (result.Failure is ConditionalCheckFailedException)
+                    {
+                        LobbyNotice(game.Text(TextNameTaken));
                         log.Warning($"cloud user name registration: \"{username}\" was taken meanwhile");
+                    }
                     else
+                    {
+                        // Only a taken name is "not available"; anything else is a failed call.
+                        LobbyNotice(game.Text(TextNameCheckFailed));
                         Fail("user name registration", result.Error);
+                    }
                     return;
                 }
                 views.Find<IUsernamePanel>()?.TogglePanelUsername(false);
@@ -84,6 +98,15 @@ internal sealed partial class CloudTableClient
                 LobbyNotice(string.Format(CultureInfo.InvariantCulture, "{0}, [00ff00]{1}!", game.Text(TextNameRegistered), username));
                 ShowBusy(false);
             });
+    }
+
+    private bool RefusedName(string? username)
+    {
+        if (UsernameRule.IsAcceptable(username))
+            return false;
+        log.Warning($"cloud user name: \"{RankRow.Plain(username ?? "")}\" is not a user name; nothing sent");
+        LobbyNotice(game.Text(TextNameRefused));
+        return true;
     }
 
     private void NameTaken()

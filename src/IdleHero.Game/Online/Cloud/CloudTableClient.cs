@@ -16,6 +16,7 @@ internal sealed partial class CloudTableClient : IDisposable
     public const int TextMailFailed = 153;
     public const int TextNameTaken = 160;
     public const int TextNameRegistered = 161;
+    public const int TextNameRefused = 162;
     public const int TextNameCheckFailed = 163;
 
     /// <summary>The language whose players read battle power with Korean units.</summary>
