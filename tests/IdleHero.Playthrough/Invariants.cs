@@ -67,7 +67,9 @@ public sealed class Invariants
         if (Current(world, ref _record) is { } record)
         {
             CheckRecord(record, frame);
-            if (record.CURRENT_STAGE == record.HIGHEST_STAGE + 1)
+            // Counted in the play scene only: a save taken between a clear and the next start may hold
+            // the overshoot, and the lobby of the next process shows it until the play scene starts.
+            if (record.CURRENT_STAGE == record.HIGHEST_STAGE + 1 && Current(world, ref _ui) is not null)
             {
                 LongestPastHighest = Math.Max(LongestPastHighest, ++_pastHighestFrames);
                 if (_pastHighestFrames > ClearGraceFrames) Fail(frame, $"stage {record.CURRENT_STAGE} has stood past the highest {record.HIGHEST_STAGE} for {_pastHighestFrames} frames");

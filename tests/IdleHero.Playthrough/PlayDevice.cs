@@ -3,6 +3,7 @@ using IdleHero.Engine.Testing;
 using IdleHero.Game.Combat;
 using IdleHero.Game.Content;
 using IdleHero.Game.Online;
+using IdleHero.Game.Online.Lobby;
 using IdleHero.Game.State;
 
 namespace IdleHero.Playthrough;
@@ -10,8 +11,8 @@ namespace IdleHero.Playthrough;
 /// <summary>
 /// One device the game runs on, headless: a data folder, stored preferences, the text resources and
 /// a wall clock that moves 1/30 s with every frame. The game runs on it as processes: <see cref="Launch"/>
-/// starts one (fresh process-wide state, a launch scene that loads the record and opens the play
-/// scene), <see cref="Quit"/> ends it the way closing the window does, <see cref="Kill"/> drops it
+/// starts one (fresh process-wide state, a launch scene that loads the record and opens the
+/// lobby), <see cref="Quit"/> ends it the way closing the window does, <see cref="Kill"/> drops it
 /// where it stands with no callback run, as a killed process would.
 /// </summary>
 public sealed class PlayDevice : IDisposable
@@ -34,7 +35,15 @@ public sealed class PlayDevice : IDisposable
         Directory.CreateDirectory(DataFolder);
         _adsBefore = MobileAdz.DefaultService;
         _timeUrlBefore = UTime.TimeUrl;
+        _lobbyCloudBefore = LobbyServices.Cloud;
+        _adsConsentBefore = LobbyServices.AdsConsent;
     }
+
+    private readonly ILobbyCloud? _lobbyCloudBefore;
+    private readonly IAdsConsent _adsConsentBefore;
+
+    /// <summary>The cloud as the lobby sees it.</summary>
+    public ScriptedLobbyCloud LobbyCloud { get; } = new();
 
     private readonly string _timeUrlBefore;
 
@@ -86,11 +95,15 @@ public sealed class PlayDevice : IDisposable
         });
         _host.RethrowExceptions = true;
         var world = _host.World;
-        MobileAdz.DefaultService = new LocalRewardedAds(world, AdAvailability.Always, 1, 3, AdOverlayPanel.Build);
+        var ads = new LocalRewardedAds(world, AdAvailability.Always, 1, 3, AdOverlayPanel.Build);
+        MobileAdz.DefaultService = ads;
+        LobbyServices.AdsConsent = new RewardedAdsConsent(ads);
+        LobbyCloud.Attach(world);
+        LobbyServices.Cloud = LobbyCloud;
         UTime.TimeUrl = ScriptedTimeService.Url;
         Time.Apply(web, UtcNow, force: true);
         OnLaunch?.Invoke(web);
-        PlayScene.Register(world);
+        LobbyScene.Register(world);
         var setup = _launches == 0 ? FirstSetup : null;
         _host.Register(LaunchSceneName, scene =>
         {
@@ -140,11 +153,13 @@ public sealed class PlayDevice : IDisposable
         if (_host is not null) Quit();
         MobileAdz.DefaultService = _adsBefore;
         UTime.TimeUrl = _timeUrlBefore;
+        LobbyServices.Cloud = _lobbyCloudBefore;
+        LobbyServices.AdsConsent = _adsConsentBefore;
         try { Directory.Delete(DataFolder, recursive: true); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
-    /// <summary>The launch scene's only job: a first launch may set the record up; then the play scene opens.</summary>
+    /// <summary>The launch scene's only job: a first launch may set the record up; then the lobby opens.</summary>
     private sealed class LaunchToPlay : Component
     {
         public Action<QvkCommon>? Setup;
@@ -156,7 +171,7 @@ public sealed class PlayDevice : IDisposable
                 setup(record);
                 record.SaveLocal();
             }
-            World.Scenes.Load(PlayScene.Name);
+            World.Scenes.Load(LobbyScene.Name);
         }
     }
 }

@@ -12,7 +12,12 @@ public sealed class PlayLog : ILog
     private readonly Queue<string> _recent = new();
     private readonly List<string> _missingTexts = new();
 
+    /// <summary>What the cloud client logs when it is asked to send with no cloud settings: the headless
+    /// device has none, so these are counted apart.</summary>
+    public const string UnconfiguredCloud = "Cloud:IdentityPoolId is empty";
+
     public int Errors { get; private set; }
+    public int UnconfiguredCloudErrors { get; private set; }
     public int Warnings { get; private set; }
 
     /// <summary>Warnings that a fetch of the UTC time failed.</summary>
@@ -29,7 +34,8 @@ public sealed class PlayLog : ILog
         {
             _recent.Enqueue($"[{level}] {message}");
             if (_recent.Count > Kept) _recent.Dequeue();
-            if (level == LogLevel.Error) { Errors++; ErrorKinds.Add(message); }
+            if (level == LogLevel.Error && message.Contains(UnconfiguredCloud, StringComparison.Ordinal)) UnconfiguredCloudErrors++;
+            else if (level == LogLevel.Error) { Errors++; ErrorKinds.Add(message); }
             if (level == LogLevel.Warning) Warnings++;
             if (message.StartsWith("UTC time request failed", StringComparison.Ordinal)) TimeFailures++;
             if (message.Contains("is missing from the text table", StringComparison.Ordinal)

@@ -1,4 +1,5 @@
 using IdleHero.Game.Combat;
+using IdleHero.Game.Online.Lobby;
 using IdleHero.Game.State;
 
 namespace IdleHero.Playthrough;
@@ -52,7 +53,12 @@ public sealed class ScriptedPlayer
     public void Turn()
     {
         _finger.Forget();
-        if (Ui is null) { Wait(10); return; }
+        if (Ui is null)
+        {
+            if (_driver.Device.Running && _driver.Device.World.FindObjectOfType<SceneLobbyUI>() is not null) Lobby();
+            Wait(10);
+            return;
+        }
         Tidy();
         if (_finger.Tap("Sprite BossIcon")) Wait(15);
         int pick = _random.Next(_totalWeight);
@@ -96,6 +102,25 @@ public sealed class ScriptedPlayer
             }
             break;
         }
+    }
+
+    private int _nameTries;
+
+    // The lobby: a name first when it asks for one (the first try may be taken), the consent answered,
+    // then the tap to start once it shows.
+    private void Lobby()
+    {
+        if (_finger.Tap("Sprite GDPR Yes") || _finger.Tap("Sprite Quit Cancel")) return;
+        if (_finger.Shown("Sprite Username Confirm"))
+        {
+            string name = _nameTries++ == 0 ? "hero" : $"Pl{_random.Next(100_000, 999_999)}";
+            if (_finger.Tap("Sprite Username Frame"))
+                _driver.Frame(i => i.Type(name));
+            _finger.Tap("Sprite Username Confirm");
+            Wait(5);
+            return;
+        }
+        _finger.Tap("Sprite Tap to Start Frame");
     }
 
     private bool TapAny(params string[] names)
