@@ -56,6 +56,9 @@ public sealed class PlayDriver
     /// <summary>Called once a frame before the frame, with the frame number (to stop or slow services).</summary>
     public Action<PlayDevice, long>? BeforeFrame { get; set; }
 
+    /// <summary>Called right after the game's frame, before the checks (to time the frame alone).</summary>
+    public Action<PlayDevice, long>? AfterStep { get; set; }
+
     public bool OutOfTime => _frames >= _endFrame;
     public long Frames => _frames;
 
@@ -82,6 +85,7 @@ public sealed class PlayDriver
         if (!Device.Running || OutOfTime) return;
         BeforeFrame?.Invoke(Device, _frames);
         Device.Step(input);
+        AfterStep?.Invoke(Device, _frames);
         _frames++;
         try
         {
@@ -154,11 +158,18 @@ public sealed class PlayDriver
             File.Move(store.SavePath, store.BackupPath, overwrite: true);
     }
 
+    private PlayLog? _collectedLog;
+    private int _collectedErrors, _collectedTimeFailures;
+
+    // Adds what the running process logged since the last collection (a run may be played in parts).
     private void Collect()
     {
         if (!Device.Running) return;
-        _errors += Device.Log.Errors;
-        _timeFailures += Device.Log.TimeFailures;
+        var log = Device.Log;
+        if (!ReferenceEquals(log, _collectedLog)) (_collectedLog, _collectedErrors, _collectedTimeFailures) = (log, 0, 0);
+        _errors += log.Errors - _collectedErrors;
+        _timeFailures += log.TimeFailures - _collectedTimeFailures;
+        (_collectedErrors, _collectedTimeFailures) = (log.Errors, log.TimeFailures);
         foreach (var kind in Device.Log.ErrorKinds) _errorKinds.Add(kind);
     }
 }
