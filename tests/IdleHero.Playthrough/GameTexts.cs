@@ -7,10 +7,9 @@ public static class GameTexts
 {
     private static readonly Lazy<IReadOnlyDictionary<string, string>> All = new(() =>
     {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "IdleHero.sln")))
-            dir = dir.Parent;
-        if (dir is null) throw new DirectoryNotFoundException("The repository (IdleHero.sln) is not above " + AppContext.BaseDirectory);
+        // The repository above the program, else above the working folder (a copied build).
+        var dir = Above(AppContext.BaseDirectory) ?? Above(Environment.CurrentDirectory)
+            ?? throw new DirectoryNotFoundException("The repository (IdleHero.sln) is neither above " + AppContext.BaseDirectory + " nor the working folder");
         var texts = new Dictionary<string, string>();
         foreach (var name in new[] { TextResources.English, TextResources.Korean, TextResources.TraditionalChinese })
         {
@@ -21,4 +20,12 @@ public static class GameTexts
     });
 
     public static IReadOnlyDictionary<string, string> Load() => All.Value;
+
+    private static DirectoryInfo? Above(string start)
+    {
+        var dir = new DirectoryInfo(start);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "IdleHero.sln")))
+            dir = dir.Parent;
+        return dir;
+    }
 }
