@@ -89,8 +89,8 @@ public sealed class Finger(PlayDriver driver)
         var names = new List<string>();
         if (!driver.Device.Running) return names;
         Index(driver.Device.World);
-        foreach (var name in _byName.Keys)
-            if (name.StartsWith("Sprite ", StringComparison.Ordinal) && Reachable(name) is not null) names.Add(name);
+        foreach (var (name, list) in _byName)
+            if (name.StartsWith("Sprite ", StringComparison.Ordinal) && list.Exists(w => w.TakesInput) && Reachable(name) is not null) names.Add(name);
         names.Sort(StringComparer.Ordinal);
         return names;
     }
@@ -107,7 +107,8 @@ public sealed class Finger(PlayDriver driver)
         if (_recent.Count > 12) _recent.Dequeue();
     }
 
-    // The scene's widgets by name, inactive ones too; rebuilt when another scene is up.
+    // The scene's widgets by name, inactive ones too (labels and marks are read, buttons tapped);
+    // rebuilt when another scene is up.
     private void Index(World world)
     {
         var scene = world.ActiveScene;
@@ -116,7 +117,6 @@ public sealed class Finger(PlayDriver driver)
         _byName.Clear();
         foreach (var w in world.FindObjectsOfType<UiWidget>(includeInactive: true))
         {
-            if (!w.TakesInput) continue;
             if (!_byName.TryGetValue(w.GameObject.Name, out var list)) _byName[w.GameObject.Name] = list = new();
             list.Add(w);
         }

@@ -94,6 +94,13 @@ public sealed class ScriptedPlayer
                 else Wait(30);
                 continue;
             }
+            // Auto battle shown off while no summon is paused: a person turns it back on.
+            if (_finger.Widget("Sprite AutoBattle Check") is IdleHero.Engine.UI.UiSprite { SpriteName: "toggle_checkbox_off" }
+                && !_finger.Shown("Sprite SUMMON Close") && _finger.Tap("Sprite BossAutoBattle"))
+            {
+                Wait(3);
+                continue;
+            }
             if (TapAny("Sprite Offline Receive", "Sprite Offline Close", "Sprite YouGotBetterGear Frame",
                     "Sprite SUMMON_Pop Close", "Sprite AskReview Later", "Sprite ThirtyDays Cancel"))
             {
