@@ -17,7 +17,6 @@ public static partial class Program
         PlaceholderScene.Register(world);
         Engine.UI.UiSampleScene.Register(world);
         LobbyScene.Register(world);
-        RewardPanelPreviews.Register(world);
         NpcPatrolScene.Register(world);
         PanelPreviews.Register(world);
         var window = settings.Window;

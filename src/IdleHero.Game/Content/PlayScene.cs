@@ -66,6 +66,7 @@ public static partial class PlayScene
         SummonPanels.Build(ui, uiRoot);
         SmallPanels.Build(ui, uiRoot);
         RewardPanels.Build(ui, uiRoot);
+        MailRankPanels.Build(ui, uiRoot);
         AddDeveloperCommands(scene, ui);
         return ui;
     }

@@ -29,7 +29,7 @@ public sealed class MailClaimTests(LocalTableServer server)
         await ReceiveAsync(client, queue, name);
 
         Assert.Equal([Mail], scene.Disk.Granted);
-        Assert.Equal(["text 14"], scene.Notices);
+        Assert.Equal(["text 253"], scene.Notices);
         Assert.Null(await server.GetAsync(CloudTableNames.Postbox, LocalTableServer.PoleKey(name)));
         Assert.Equal(("", ""), (scene.PostboxClaim, scene.PostboxClaimGranted));
         Assert.True(faults.Seen.Count(s => s == "UpdateItem") >= 2, "the dropped mark was retried");

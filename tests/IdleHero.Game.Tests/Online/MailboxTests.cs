@@ -26,8 +26,8 @@ public sealed class MailboxTests(LocalTableServer server)
         await client.SettleAsync(queue);
 
         Assert.True(scene.PostboxHasItems);
-        Assert.Equal(["show mail RUBY_300!NICK_Neo", "grant mail RUBY_300!NICK_Neo", "busy False"], scene.Calls);
-        Assert.Equal(["text 14"], scene.Notices);
+        Assert.Equal(["show mail RUBY_300!NICK_Neo", "busy True", "grant mail RUBY_300!NICK_Neo", "busy False"], scene.Calls);
+        Assert.Equal(["text 253"], scene.Notices);
         Assert.Equal("", client.pendingPostboxContent);
         Assert.Null(await server.GetAsync(CloudTableNames.Postbox, LocalTableServer.PoleKey(name)));
     }
@@ -85,8 +85,8 @@ public sealed class MailboxTests(LocalTableServer server)
         client.Postbox_Delete(name);
         await client.SettleAsync(queue);
 
-        Assert.Equal(["text 153"], scene.Notices);
-        Assert.Equal(["busy False"], scene.Calls);
+        Assert.Equal(["text 254"], scene.Notices);
+        Assert.Equal(["busy True", "busy False"], scene.Calls);
         Assert.Equal("RUBY_300", client.pendingPostboxContent);
         Assert.NotEmpty(scene.Logged);
         Assert.NotNull(await server.GetAsync(CloudTableNames.Postbox, LocalTableServer.PoleKey(name)));

@@ -50,7 +50,7 @@ public sealed class RankingFetchTests(LocalTableServer server)
 
         Assert.DoesNotContain(scene.Lists[0], r => r.Name == zero || r.Name == locked);
         Assert.All(scene.Lists[0], r => Assert.True(int.Parse(r.Value) > 0));
-        Assert.False(scene.OwnRanks.ContainsKey(RankBoard.I));
+        Assert.Equal((0, 0, (string?)null), scene.OwnRanks[RankBoard.I]); // unranked, not left as an older answer had it
     }
 
     [SkippableTheory]
@@ -116,6 +116,21 @@ public sealed class RankingFetchTests(LocalTableServer server)
         Assert.Equal((1, "bp", "34", 0), scene.Lists[1][0]);
         Assert.Equal((1, Band + 12, (string?)null), scene.OwnRanks[RankBoard.I]);
         Assert.False(scene.BusyShown);
+    }
+
+    [Fact]
+    public void The_header_is_redrawn_after_every_list_so_the_order_of_the_two_answers_of_the_level_tab_does_not_matter()
+    {
+        var scene = new RecordingCloudScene { UserName = "me" };
+        var queue = new ManualMainQueue();
+        using var client = LocalTableServer.ClientAt("http://127.0.0.1:1", scene, queue);
+
+        // The battle-power answer first, then the level answer that holds the player.
+        client.FillRows(RankBoard.II, []);
+        client.FillRows(RankBoard.I, [new RankRow("me", "me", 40, "", "", 0)]);
+
+        Assert.Equal((1, 40, (string?)null), scene.OwnRanks[RankBoard.I]);
+        Assert.Equal("rank header", scene.Calls[^1]);
     }
 
     private static Dictionary<string, AttributeValue> PowerRow(string name, string power, string flag, string textE, string textK)

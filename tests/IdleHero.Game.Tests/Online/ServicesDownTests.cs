@@ -17,7 +17,7 @@ public sealed class ServicesDownTests
         { "fetch battle power", 1, new string[0] },
         { "fetch stage", 1, new string[0] },
         { "read mail", 1, new string[0] },
-        { "receive mail", 1, new[] { "text 153" } },
+        { "receive mail", 1, new[] { "text 254" } },
         { "version", 1, new string[0] },
         { "check name", 1, new[] { "text 163" } },
         { "register name", 1, new[] { "text 163" } },

@@ -77,4 +77,29 @@ public sealed class UsernameRegistryTests(LocalTableServer server)
                 client.Dispose();
         }
     }
+
+    [SkippableTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_name_sent_by_mail_is_taken_only_while_free_and_saved_at_once(bool taken)
+    {
+        server.SkipWhenAbsent();
+        var name = LocalTableServer.UniqueName("n");
+        if (taken)
+            await server.PutAsync(CloudTableNames.Username, new() { ["Username"] = new() { S = name }, ["RegisteredDate"] = new() { S = "x" } });
+        var scene = new RecordingCloudScene { UserName = "before", SavesLeft = 1 };
+        var queue = new ManualMainQueue();
+        using var client = server.NewClient(scene, queue);
+
+        client.Perform_TableUsername_Rename(name);
+        await client.SettleAsync(queue);
+
+        Assert.Equal(taken ? "before" : name, scene.UserName);
+        Assert.Equal(taken ? "x" : "2024-03-01 23:30:05Z",
+            (await server.GetAsync(CloudTableNames.Username, new() { ["Username"] = new() { S = name } }))?["RegisteredDate"].S);
+        Assert.Empty(scene.Notices);
+        Assert.Empty(scene.Calls); // no lobby panels and no busy panel in the middle of play
+        Assert.Equal(taken ? 1 : 0, scene.Logged.Count);
+        Assert.Equal(taken ? 1 : 0, scene.SavesLeft); // the new name went to disk with it
+    }
 }

@@ -39,4 +39,7 @@ public sealed partial class AWSManager
     public void Perform_TableUsername_IsExist(string username) => Client?.Perform_TableUsername_IsExist(username);
 
     public void Perform_TableUsername_Register(string username) => Client?.Perform_TableUsername_Register(username);
+
+    /// <summary>Takes a name sent by mail when the registry has it free.</summary>
+    public void Perform_TableUsername_Rename(string username) => Client?.Perform_TableUsername_Rename(username);
 }

@@ -59,6 +59,8 @@ internal sealed partial class CloudTableClient
             return;
         }
         claiming = true;
+        // Up from the first step: the claim may save and send several requests before it is over.
+        ShowBusy(true);
         var claim = game.PostboxClaim;
         if (claim.Length > 0 && game.PostboxClaimGranted == claim)
         {

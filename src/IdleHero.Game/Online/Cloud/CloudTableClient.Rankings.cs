@@ -95,11 +95,15 @@ internal sealed partial class CloudTableClient
         var me = game.UserName;
         var korean = game.UserLocale == KoreanLocale;
         var rank = 1;
+        var found = false;
         foreach (var row in rows)
         {
             var powerText = korean ? row.TextK : row.TextE;
-            if (row.Username == me)
+            if (row.Username == me && !found)
+            {
+                found = true;
                 game.StoreOwnRank(board, rank, row.Value, board == RankBoard.II ? powerText : null);
+            }
             switch (board)
             {
                 case RankBoard.I: list?.AddZMRRankI_Item(rank, row.ShownName, row.Value, row.Flag); break;
@@ -108,6 +112,9 @@ internal sealed partial class CloudTableClient
             }
             rank++;
         }
+        // A player who fell out of the list is unranked now, not at the place an older answer gave.
+        if (!found)
+            game.StoreOwnRank(board, 0, 0, board == RankBoard.II ? "" : null);
         switch (board)
         {
             case RankBoard.I: list?.RefreshRankI(); break;
@@ -115,7 +122,8 @@ internal sealed partial class CloudTableClient
             default: list?.RefreshRankIII(); break;
         }
         ShowBusy(false);
-        if (board != RankBoard.I)
-            list?.CheckRankUI();
+        // Every board, the level list too: the level tab's header must not depend on whether the
+        // battle-power answer, fetched with it, happens to arrive after the level answer.
+        list?.CheckRankUI();
     }
 }

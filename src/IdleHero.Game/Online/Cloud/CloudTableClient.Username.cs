@@ -60,21 +60,7 @@ internal sealed partial class CloudTableClient
         }
         var registeredDate = utcNow().ToString("u", CultureInfo.InvariantCulture);
         calls.Run(
-            async cancel =>
-            {
-                await connection.Client.PutItemAsync(new PutItemRequest
-                {
-                    TableName = CloudTableNames.Username,
-                    Item = new Dictionary<string, AttributeValue>
-                    {
-                        [nameof(ZMRUsernameEntity.Username)] = new() { S = username },
-                        [nameof(ZMRUsernameEntity.RegisteredDate)] = new() { S = registeredDate },
-                    },
-                    ConditionExpression = "attribute_not_exists(#name)",
-                    ExpressionAttributeNames = new Dictionary<string, string> { ["#name"] = nameof(ZMRUsernameEntity.Username) },
-                }, cancel).ConfigureAwait(false);
-                return true;
-            },
+            cancel => RegisterAsync(username, registeredDate, cancel),
             result =>
             {
                 if (!result.Ok)
@@ -106,6 +92,55 @@ internal sealed partial class CloudTableClient
             return false;
         log.Warning($"cloud user name: \"{RankRow.Plain(username ?? "")}\" is not a user name; nothing sent");
         LobbyNotice(game.Text(TextNameRefused));
+        return true;
+    }
+
+    /// <summary>
+    /// A new name sent by mail: taken only when the registry still has it free, and then kept in
+    /// the record at once. A taken name, or a failed request, leaves the player's name as it is.
+    /// </summary>
+    public void Perform_TableUsername_Rename(string username)
+    {
+        if (username == game.UserName)
+            return;
+        if (!UsernameRule.IsRegistrable(username))
+        {
+            log.Warning("cloud rename by mail: a name the name rules refuse; the name stays");
+            return;
+        }
+        var registeredDate = utcNow().ToString("u", CultureInfo.InvariantCulture);
+        calls.Run(
+            cancel => RegisterAsync(username, registeredDate, cancel),
+            result =>
+            {
+                if (!result.Ok)
+                {
+                    if (result.Failure is ConditionalCheckFailedException)
+                        log.Warning($"cloud rename by mail: \"{username}\" is taken; the name stays");
+                    else
+                        Fail("rename by mail", result.Error);
+                    return;
+                }
+                game.UserName = username;
+                if (!game.SaveNow())
+                    log.Error("cloud rename by mail: the new name is registered but the record could not be saved yet");
+            });
+    }
+
+    // One conditional put: it succeeds only while the name is free.
+    private async Task<bool> RegisterAsync(string username, string registeredDate, CancellationToken cancel)
+    {
+        await connection.Client.PutItemAsync(new PutItemRequest
+        {
+            TableName = CloudTableNames.Username,
+            Item = new Dictionary<string, AttributeValue>
+            {
+                [nameof(ZMRUsernameEntity.Username)] = new() { S = username },
+                [nameof(ZMRUsernameEntity.RegisteredDate)] = new() { S = registeredDate },
+            },
+            ConditionExpression = "attribute_not_exists(#name)",
+            ExpressionAttributeNames = new Dictionary<string, string> { ["#name"] = nameof(ZMRUsernameEntity.Username) },
+        }, cancel).ConfigureAwait(false);
         return true;
     }
 

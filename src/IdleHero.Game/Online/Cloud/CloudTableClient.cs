@@ -12,8 +12,9 @@ namespace IdleHero.Game.Online.Cloud;
 /// </summary>
 internal sealed partial class CloudTableClient : IDisposable
 {
-    public const int TextMailReceived = 14;
-    public const int TextMailFailed = 153;
+    // The mailbox's own toasts; 14 and 153 are a gear grade and the stage-select caption.
+    public const int TextMailReceived = 253;
+    public const int TextMailFailed = 254;
     public const int TextNameTaken = 160;
     public const int TextNameRegistered = 161;
     public const int TextNameRefused = 162;

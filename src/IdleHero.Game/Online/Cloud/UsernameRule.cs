@@ -20,6 +20,9 @@ public static partial class UsernameRule
     public static bool IsAcceptable(string? name) =>
         name is { Length: >= MinLength and <= MaxLength } && Filter(name) == name;
 
+    /// <summary>An acceptable name that may also be registered: never the mailbox table's version row.</summary>
+    public static bool IsRegistrable(string? name) => IsAcceptable(name) && name != CloudTableNames.VersionRow;
+
     [GeneratedRegex("[^a-zA-Z0-9가-힣]", RegexOptions.Singleline | RegexOptions.CultureInvariant)]
     private static partial Regex NotAllowed();
 }
