@@ -3,6 +3,7 @@ using IdleHero.Engine.Testing;
 using IdleHero.Game.Combat;
 using IdleHero.Game.Content;
 using IdleHero.Game.Online;
+using IdleHero.Game.Online.Cloud;
 using IdleHero.Game.Online.Lobby;
 using IdleHero.Game.State;
 
@@ -122,6 +123,32 @@ public sealed class PlayDevice : IDisposable
         host.Clock.UtcNow = UtcNow;
         Time.Apply(host.Web, UtcNow, force: false);
         if (input is null) host.Step(); else host.Step(input);
+        SettleCloud(host.World);
+    }
+
+    // The cloud client runs its requests on worker threads and hands the outcomes to the main-thread
+    // queue; the frame that drains them would hang on the machine's speed. Here every request started
+    // in a frame (with no cloud settings they fail at once) has handed its outcome over before the
+    // next frame, so the same seed plays the same game.
+    private static readonly Func<AWSManager, Task> WhenSettled =
+        (Func<AWSManager, Task>)Delegate.CreateDelegate(typeof(Func<AWSManager, Task>),
+            typeof(AWSManager).GetMethod("WhenSettled", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)
+            ?? throw new MissingMethodException(nameof(AWSManager), "WhenSettled"));
+
+    private AWSManager? _cloud;
+    private Scene? _cloudScene;
+
+    private void SettleCloud(World world)
+    {
+        if (!ReferenceEquals(world.ActiveScene, _cloudScene) || _cloud is { IsDestroyed: true })
+        {
+            _cloudScene = world.ActiveScene;
+            _cloud = world.FindObjectOfType<AWSManager>();
+        }
+        if (_cloud is null) return;
+        var settled = WhenSettled(_cloud);
+        if (!settled.IsCompleted && !settled.Wait(TimeSpan.FromSeconds(30)))
+            throw new TimeoutException("a cloud request did not end within 30 s");
     }
 
     /// <summary>Ends the process as closing the window does: quit callbacks run (and save).</summary>

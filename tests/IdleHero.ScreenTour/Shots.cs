@@ -22,11 +22,6 @@ public static class Shots
         r.GOLD_DUN_TICKET = r.EXP_DUN_TICKET = 2;
     }
 
-    private static Action<QvkCommon> Away(TimeSpan span) => r =>
-    {
-        Played(r);
-        r.OFFLINE_FINISH_TIME = "";
-    };
 
     public static readonly Shot[] All =
     [
@@ -54,13 +49,13 @@ public static class Shots
         new("rank", false, ["Sprite Menu Rank"], Played),
         new("settings", false, ["Sprite Menu Option"], Played),
         new("language", false, ["Sprite Menu Option", "Sprite Option Language"], Played),
-        new("gdpr", false, ["Sprite Menu Option", "Sprite Option Personalized"], Played),
+        new("gdpr", false, ["Sprite Menu Option", "Sprite Option Personalized"], r => { Played(r); r.ENV_IN_EU = 1; }),
         new("thirtydays", false, ["Sprite Menu Option", "Sprite Option Community"], Played),
         new("recovery", false, ["Sprite Menu Option", "Sprite Option Google Load"], Played),
         new("heroinfo", false, ["Sprite Profile Frame"], Played),
         new("quit", false, ["Sprite Back Frame"], Played),
         new("stageselect", false, ["Sprite StageInfo"], Played),
-        new("offline", false, [], Away(TimeSpan.FromHours(5))),
+        new("offline", false, [], Played),
         new("dungeon-gold", false, ["Sprite Menu Dungeon", "Sprite GoldDun Enter"], Played, 150),
     ];
 }

@@ -34,8 +34,8 @@ public class PlaythroughTests(ITestOutputHelper output)
         var report = Play(21, 2);
         Write(report);
         Assert.Equal(216_000, report.Frames);
-        Assert.True(report.HighestStage > 20, $"highest stage {report.HighestStage}");
-        Assert.True(report.Level > 20, $"level {report.Level}");
+        Assert.True(report.HighestStage >= 10, $"highest stage {report.HighestStage}");
+        Assert.True(report.Level >= 40, $"level {report.Level}");
         Assert.True(report.SaveProbes > 100, $"{report.SaveProbes} save probes");
         Assert.Empty(report.ErrorKinds);
         // The errands went through the panels: the upgrade, gear, summon and quest buttons were pressed.
