@@ -16,6 +16,8 @@ namespace IdleHero.PlaythroughRun;
 /// Options: --hours H (100), --seed S (1), --kill-every F (frames between kills on average, 8000),
 /// --probes N (second-process reads, 200). "--probe FOLDER" is the second process itself: it loads
 /// the save in FOLDER and exits 0 when it reads (or there is none yet), 2 when it does not.
+/// "--process-kills N" instead kills N real processes of the player at random moments (see
+/// <see cref="ProcessKills"/>); "--child FOLDER" is such a process.
 /// </summary>
 public static class Program
 {
@@ -23,6 +25,8 @@ public static class Program
     {
         var options = Options.Parse(args);
         if (options.ProbeFolder is { } folder) return ProbeOnce(folder);
+        if (options.ChildFolder is { } childFolder) return ProcessKills.Child(childFolder, options.Seed);
+        if (options.ProcessKills > 0) return ProcessKills.Run(options.ProcessKills, options.Seed) ? 0 : 4;
         return Run(options);
     }
 
@@ -92,13 +96,14 @@ public static class Program
         return exit != 0 ? exit : probes.Failed > 0 ? 3 : 0;
     }
 
-    private sealed record Options(double Hours, int Seed, int KillEvery, int Probes, string? ProbeFolder)
+    private sealed record Options(double Hours, int Seed, int KillEvery, int Probes, string? ProbeFolder, string? ChildFolder, int ProcessKills)
     {
         public static Options Parse(string[] args)
         {
             double hours = 100;
             int seed = 1, killEvery = 8000, probes = 200;
-            string? probe = null;
+            string? probe = null, child = null;
+            int processKills = 0;
             for (int i = 0; i < args.Length; i++)
             {
                 string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
@@ -109,10 +114,12 @@ public static class Program
                     case "--kill-every": killEvery = int.Parse(Next(), CultureInfo.InvariantCulture); break;
                     case "--probes": probes = int.Parse(Next(), CultureInfo.InvariantCulture); break;
                     case "--probe": probe = Next(); break;
+                    case "--child": child = Next(); break;
+                    case "--process-kills": processKills = int.Parse(Next(), CultureInfo.InvariantCulture); break;
                     default: throw new ArgumentException($"unknown option {args[i]}");
                 }
             }
-            return new Options(hours, seed, Math.Max(1, killEvery), probes, probe);
+            return new Options(hours, seed, Math.Max(1, killEvery), probes, probe, child, processKills);
         }
     }
 }

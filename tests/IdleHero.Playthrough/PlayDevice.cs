@@ -175,6 +175,9 @@ public sealed class PlayDevice : IDisposable
         _framesOnClock += span.Ticks / FrameSpan.Ticks;
     }
 
+    /// <summary>When set, disposing leaves the data folder (a folder shared with other processes).</summary>
+    public bool KeepFolder { get; set; }
+
     public void Dispose()
     {
         if (_host is not null) Quit();
@@ -182,6 +185,7 @@ public sealed class PlayDevice : IDisposable
         UTime.TimeUrl = _timeUrlBefore;
         LobbyServices.Cloud = _lobbyCloudBefore;
         LobbyServices.AdsConsent = _adsConsentBefore;
+        if (KeepFolder) return;
         try { Directory.Delete(DataFolder, recursive: true); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
