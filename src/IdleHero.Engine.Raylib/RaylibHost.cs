@@ -1,5 +1,6 @@
+using System.Runtime.InteropServices;
+using IdleHero.Engine.Hosting;
 using IdleHero.Engine.Raylib.Drawing;
-using IdleHero.Engine.Raylib.Input;
 using IdleHero.Engine.Raylib.Text;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -7,25 +8,22 @@ using RL = Raylib_cs.Raylib;
 namespace IdleHero.Engine.Raylib;
 
 /// <summary>
-/// Runs a world in a native window: one world step per frame at 30 frames per second, its draw
-/// list drawn into the 720 x 1440 virtual screen and shown letterboxed in a resizable window.
-/// Escape reaches the game as the back key; closing the window quits. While the window is out of
-/// focus or minimised the game is paused and not stepped, as a phone app in the background is.
+/// Runs a world in a native window: the frame loop (<see cref="WindowLoop"/>) over the library's
+/// window, its draw list drawn into the 720 x 1440 virtual screen and shown letterboxed in a
+/// resizable window. Escape reaches the game as the back key; closing the window quits, and so do
+/// SIGTERM and SIGINT (Ctrl+C in the terminal), by the same path. While the window is out of focus
+/// or minimised the game is paused and not stepped, as a phone app in the background is.
 /// </summary>
 public sealed class RaylibHost(World world, RaylibHostOptions options)
 {
-    private const double FrameSeconds = 1.0 / 30.0;
-    private const double PollSeconds = 0.004;
     private const float DisplayFraction = 0.9f;
-    private readonly FocusTracker _focus = new();
-    private readonly InputSampler _input = new();
-    private readonly ScreenApplier _screen = new(world);
-    private double _nextFrame;
+    private WindowLoop? _loop;
+    private volatile bool _quitAsked;
 
     /// <summary>
     /// Opens the window, calls <paramref name="started"/> once fonts and metrics are in place (load
-    /// the first scene there), and runs until the window closes, the game quits, or capture mode
-    /// has its frames. Returns the process exit code.
+    /// the first scene there), and runs until the window closes, the game quits, a termination signal
+    /// arrives, or capture mode has its frames. Returns the process exit code.
     /// </summary>
     public int Run(Action? started = null)
     {
@@ -38,6 +36,10 @@ public sealed class RaylibHost(World world, RaylibHostOptions options)
             Directory.SetCurrentDirectory(workingDirectory);
         }
 
+        // The handlers only ask; the loop quits on the main thread, with the quit callbacks, as closing does.
+        using var terminate = Register(PosixSignal.SIGTERM);
+        using var interrupt = Register(PosixSignal.SIGINT);
+
         if (!OpenWindow(out string? problem))
         {
             world.Log.Error($"the window could not be opened: {problem}");
@@ -45,70 +47,54 @@ public sealed class RaylibHost(World world, RaylibHostOptions options)
         }
         try
         {
+            // Something on screen at once: fonts and the first scene take a moment.
+            ShowStarting();
             using var fonts = FontSet.Load(options.Fonts(assets), BuildGlyphRequest(assets), options.FontBaseSize, world.Log);
             using var renderer = new FrameRenderer(fonts);
             world.Render.TextMeasurer = new FontTextMeasurer(fonts, world.Render.DrawList);
             world.RenderingEnabled = true;
             world.Present = renderer.Present;
+            world.Input.ReadClipboard = static () => RL.GetClipboardText_();
+            var loop = new WindowLoop(world, new RaylibWindow(renderer, new ScreenApplier(world)))
+            {
+                CaptureFrames = options.Frames,
+                Capture = () => Capture(renderer, screenshot),
+            };
+            _loop = loop;
+            if (_quitAsked) loop.RequestQuit();
             started?.Invoke();
-            return Loop(renderer, screenshot);
+            return loop.Run();
         }
         finally
         {
+            _loop = null;
             // The fonts are gone with the window; whatever measures text from here on gets estimates.
             world.Render.TextMeasurer = Rendering.EstimatedTextMeasurer.Instance;
             world.Present = null;
+            world.Input.ReadClipboard = null;
             world.RenderingEnabled = false;
             RL.CloseWindow();
         }
     }
 
-    private int Loop(FrameRenderer renderer, string? screenshot)
+    private PosixSignalRegistration? Register(PosixSignal signal)
     {
-        bool capture = options.Frames is not null;
-        int frames = 0;
-        while (true)
+        try { return PosixSignalRegistration.Create(signal, OnSignal); }
+        catch (PlatformNotSupportedException)
         {
-            if (RL.WindowShouldClose()) return Quit(0);
-
-            var box = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight(), FrameRenderer.VirtualWidth, FrameRenderer.VirtualHeight);
-            // Capture mode renders its frames whatever the focus: a virtual display may never give it.
-            bool? pauseChange = capture ? null : _focus.Update(RL.IsWindowFocused(), RL.IsWindowMinimized());
-            // The frame that pauses is still stepped, so widgets see the focus loss and let go.
-            if (!_focus.Paused || pauseChange == true)
-            {
-                _screen.Apply();
-                _input.Apply(world.Input, box, focusLost: pauseChange == true);
-                if (pauseChange is { } paused) world.RaisePause(paused);
-                world.Step();
-                frames++;
-            }
-
-            RL.BeginDrawing();
-            renderer.Show(box);
-            RL.EndDrawing();
-            _input.Sample();
-            // Capture mode has no one to keep time for: the world's clock is its own.
-            if (!capture) WaitForNextFrame();
-
-            if (world.QuitRequested) return Quit(0);
-            if (capture && frames >= options.Frames) return Capture(renderer, screenshot);
+            world.Log.Warning($"{signal} cannot be handled here; it ends the game without saving");
+            return null;
         }
     }
 
-    /// <summary>Paces the loop at 30 frames per second, reading input every few milliseconds meanwhile.
-    /// A late frame does not make the next ones hurry; the game clock is stepped, never caught up.</summary>
-    private void WaitForNextFrame()
+    private void OnSignal(PosixSignalContext context)
     {
-        double now = RL.GetTime();
-        _nextFrame += FrameSeconds;
-        if (_nextFrame < now - FrameSeconds) _nextFrame = now;
-        for (double left = _nextFrame - now; left > 0; left = _nextFrame - RL.GetTime())
-        {
-            RL.WaitTime(Math.Min(left, PollSeconds));
-            RL.PollInputEvents();
-            _input.Sample();
-        }
+        // A second signal while quitting is taken as it comes: the process ends at once.
+        if (_quitAsked) return;
+        // Keep the process alive until the loop has run the quit callbacks and returned.
+        context.Cancel = true;
+        _quitAsked = true;
+        _loop?.RequestQuit();
     }
 
     private int Capture(FrameRenderer renderer, string? screenshot)
@@ -116,14 +102,7 @@ public sealed class RaylibHost(World world, RaylibHostOptions options)
         bool written = screenshot is null || Screenshot.Write(renderer.Screen, screenshot, world.Log);
         int errors = world.Exceptions.Count;
         if (errors > 0) world.Log.Error($"capture: {errors} exception(s) were thrown while rendering");
-        return Quit(written && errors == 0 ? 0 : 1);
-    }
-
-    /// <summary>Quit callbacks run while the window still stands; the caller shuts the world down.</summary>
-    private int Quit(int exitCode)
-    {
-        world.RaiseQuit();
-        return exitCode;
+        return written && errors == 0 ? 0 : 1;
     }
 
     private bool OpenWindow(out string? problem)
@@ -135,8 +114,9 @@ public sealed class RaylibHost(World world, RaylibHostOptions options)
             return false;
         }
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Hidden until it has its final size: the display's size is known only once the library is up.
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
-        RL.InitWindow(FrameRenderer.VirtualWidth / 2, FrameRenderer.VirtualHeight / 2, options.Title);
+        RL.InitWindow(WindowLoop.VirtualWidth / 2, WindowLoop.VirtualHeight / 2, options.Title);
         problem = "the library could not create it; its messages above say why";
         if (!RL.IsWindowReady()) return false;
         problem = null;
@@ -144,17 +124,49 @@ public sealed class RaylibHost(World world, RaylibHostOptions options)
         int displayWidth = RL.GetMonitorWidth(monitor), displayHeight = RL.GetMonitorHeight(monitor);
         if (displayWidth > 0 && displayHeight > 0)
         {
-            var (w, h) = Letterbox.WindowSizeFor(displayWidth, displayHeight, FrameRenderer.VirtualWidth, FrameRenderer.VirtualHeight, DisplayFraction);
+            var (w, h) = Letterbox.WindowSizeFor(displayWidth, displayHeight, WindowLoop.VirtualWidth, WindowLoop.VirtualHeight, DisplayFraction);
             RL.SetWindowSize(w, h);
             var origin = RL.GetMonitorPosition(monitor);
             RL.SetWindowPosition((int)origin.X + (displayWidth - w) / 2, (int)origin.Y + (displayHeight - h) / 2);
+            AwaitSize(w, h);
         }
-        RL.SetWindowMinSize(FrameRenderer.VirtualWidth / 8, FrameRenderer.VirtualHeight / 8);
-        RL.ClearWindowState(ConfigFlags.HiddenWindow);
+        RL.SetWindowMinSize(WindowLoop.VirtualWidth / 8, WindowLoop.VirtualHeight / 8);
         RL.SetExitKey(KeyboardKey.Null);
         // No frame limit of the library's own: the loop paces itself so that it can read input meanwhile.
         RL.SetTargetFPS(0);
+        RL.ClearWindowState(ConfigFlags.HiddenWindow);
         return true;
+    }
+
+    /// <summary>
+    /// Reads the window's events until the resize has reached the drawing size (the library sets its
+    /// viewport when the window system confirms it), so that no frame is drawn at the first size.
+    /// Bounded: a window system that never confirms gets the frame loop's own resizing.
+    /// </summary>
+    private static void AwaitSize(int width, int height)
+    {
+        for (int i = 0; i < 50 && (RL.GetRenderWidth() != width || RL.GetRenderHeight() != height); i++)
+        {
+            RL.WaitTime(0.002);
+            RL.PollInputEvents();
+        }
+    }
+
+    /// <summary>A dark screen with a word of progress, drawn into both buffers, in the library's own font.</summary>
+    private static void ShowStarting()
+    {
+        var box = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight(), WindowLoop.VirtualWidth, WindowLoop.VirtualHeight);
+        const string text = "Loading...";
+        int size = Math.Max(10, (int)(36 * box.Scale));
+        for (int i = 0; i < 2; i++)
+        {
+            RL.BeginDrawing();
+            RL.ClearBackground(Raylib_cs.Color.Black);
+            RL.DrawRectangle((int)box.X, (int)box.Y, (int)box.Width, (int)box.Height, new Raylib_cs.Color(26, 26, 31, 255));
+            int w = RL.MeasureText(text, size);
+            RL.DrawText(text, (int)(box.X + (box.Width - w) / 2), (int)(box.Y + (box.Height - size) / 2), size, new Raylib_cs.Color(200, 200, 210, 255));
+            RL.EndDrawing();
+        }
     }
 
     private GlyphRequest BuildGlyphRequest(string assets)

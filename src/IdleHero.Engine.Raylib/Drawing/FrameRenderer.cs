@@ -1,4 +1,5 @@
 using System.Numerics;
+using IdleHero.Engine.Hosting;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -12,8 +13,8 @@ namespace IdleHero.Engine.Raylib.Drawing;
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
-    public const int VirtualWidth = 720;
-    public const int VirtualHeight = 1440;
+    public const int VirtualWidth = WindowLoop.VirtualWidth;
+    public const int VirtualHeight = WindowLoop.VirtualHeight;
 
     private readonly RenderTexture2D _view;
     private readonly RenderTexture2D _screen;

@@ -119,7 +119,10 @@ internal sealed unsafe class ScenePass : IDisposable
             float size = b.Size * pixelsPerUnit;
             var at = RL.GetWorldToScreenEx(p, camera, width, height);
             float w = _fonts.MeasureWidth(b.Text, size, list.PreferredFont);
-            _fonts.Draw(b.Text, at - new Vector2(w / 2f, _fonts.LineHeight(size, list.PreferredFont) / 2f), size, b.Color.ToRaylib(), list.PreferredFont);
+            var style = b.Style;
+            var effectColor = style is null ? default : style.Color.WithAlpha(style.Color.A * b.Color.A).ToRaylib();
+            _fonts.Draw(b.Text, at - new Vector2(w / 2f, _fonts.LineHeight(size, list.PreferredFont) / 2f), size, b.Color.ToRaylib(), list.PreferredFont,
+                style?.Effect ?? TextEffect.None, effectColor, style is null ? 0f : MathF.Max(1f, style.Distance * size));
         }
     }
 

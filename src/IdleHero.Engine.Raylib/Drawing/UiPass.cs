@@ -48,7 +48,8 @@ internal sealed class UiPass(Text.FontSet fonts, ViewTextures views) : IDisposab
         if (_clips.Count > 0) RL.EndScissorMode();
     }
 
-    /// <summary>A camera's picture, an atlas sprite, or for a name neither knows a plain rectangle.</summary>
+    /// <summary>A camera's picture, an atlas sprite, or for no name or a name neither knows a plain
+    /// rectangle, all cut by the fill.</summary>
     private void DrawSprite(in UiItem item, Rectangle rect, ISpriteSource? sprites)
     {
         var tint = item.Color.ToRaylib();

@@ -1,6 +1,6 @@
 using System.Numerics;
 using System.Text;
-using IdleHero.Engine.Raylib.Drawing;
+using IdleHero.Engine.Hosting;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -43,7 +43,8 @@ internal sealed class InputSampler
             _edges.Add(new Edge(EdgeKind.Key, (int)key, true, mouse));
             _edges.Add(new Edge(EdgeKind.Key, (int)key, false, mouse));
         }
-        // Characters arrive already composed by the input method, Hangul syllables included.
+        // Characters arrive already composed by the input method, Hangul syllables included, and a held
+        // key sends its character again at the platform's own repeat pace.
         for (int c = RL.GetCharPressed(); c != 0; c = RL.GetCharPressed())
             if (c >= 0x20 && Rune.IsValid(c)) _typed.Append(char.ConvertFromUtf32(c));
     }

@@ -3,7 +3,8 @@ using RL = Raylib_cs.Raylib;
 
 namespace IdleHero.Engine.Raylib.Text;
 
-/// <summary>Rasterises one font file into an atlas and checks that every glyph asked for arrived.</summary>
+/// <summary>Rasterises one font file into an atlas and checks that every glyph asked for arrived; the
+/// file's bytes and coverage stay with the font for glyphs added later.</summary>
 internal static class FontLoader
 {
     public static LoadedFont Load(FontFile file, GlyphRequest request, int baseSize, ILog log)
@@ -21,7 +22,7 @@ internal static class FontLoader
             throw new InvalidDataException("the library did not load it and fell back to its built-in font");
         RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
 
-        var loaded = new LoadedFont(file.Key, font, FontCoverage.LineHeightEm(bytes));
+        var loaded = new LoadedFont(file.Key, font, FontCoverage.LineHeightEm(bytes), coverage, bytes, log);
         int empty = loaded.CountEmptyCells();
         string summary = $"font '{file.Key}' ({Path.GetFileName(file.Path)}): {font.GlyphCount} glyphs loaded of " +
             $"{request.Count} asked ({request.Count - points.Length} not in the font), atlas {font.Texture.Width}x{font.Texture.Height}";

@@ -3,9 +3,9 @@ using System.Text;
 namespace IdleHero.Engine.Raylib.Text;
 
 /// <summary>
-/// The code points the fonts are rasterised with. The atlas is built once at start-up, so every
-/// character the game can show must be asked for here: the text resources, the code's own strings,
-/// and every Hangul syllable, since player names are typed freely.
+/// The code points the fonts' atlases are built with at start-up: the text resources, the code's own
+/// strings, and every Hangul syllable, since player names are typed freely. Any other character a
+/// font file covers is added when it is first shown, one glyph at a time.
 /// </summary>
 public sealed class GlyphRequest
 {

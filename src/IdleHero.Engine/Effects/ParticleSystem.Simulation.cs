@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using IdleHero.Engine.Rendering;
 
 namespace IdleHero.Engine.Effects;
@@ -63,7 +64,6 @@ public sealed partial class ParticleSystem
         var origin = Space switch
         {
             ParticleSpace.World => Transform.Position + Vector3.Transform(offset, Transform.Rotation),
-            ParticleSpace.Interface => Transform.Position + offset,
             _ => offset,
         };
         var velocity = dir * random.Range(StartSpeed.X, StartSpeed.Y);
@@ -90,6 +90,8 @@ public sealed partial class ParticleSystem
 
     internal override void Draw(DrawList list)
     {
+        // The interface toolkit draws interface squares in their panel's turn (EmitInterface).
+        if (Space == ParticleSpace.Interface) return;
         var end = EndColor ?? StartColor.WithAlpha(0f);
         var tint = Tint;
         for (int i = 0; i < _count; i++)
@@ -98,9 +100,6 @@ public sealed partial class ParticleSystem
             var color = Color.Lerp(StartColor, end, p.Age / p.Life) * tint;
             switch (Space)
             {
-                case ParticleSpace.Interface:
-                    list.Ui.Add(new UiItem(UiItemKind.Rect, p.Position.X - p.Size / 2, p.Position.Y - p.Size / 2, p.Size, p.Size, color));
-                    break;
                 case ParticleSpace.Local:
                     list.Billboards.Add(new BillboardItem(Transform.TransformPoint(p.Position), p.Size, color, null, GameObject.Layer));
                     break;
@@ -109,5 +108,39 @@ public sealed partial class ParticleSystem
                     break;
             }
         }
+    }
+
+    /// <summary>
+    /// Adds the squares of an interface-space system to the interface pass: <paramref name="origin"/>
+    /// is the emitter's place in draw units, <paramref name="scale"/> its panel's accumulated scale.
+    /// Squares wholly outside <paramref name="clip"/> are left out; the clip item cuts the rest.
+    /// </summary>
+    internal void EmitInterface(List<UiItem> items, Vector2 origin, Vector2 scale, Color tint, UI.UiScreenRect? clip)
+    {
+        if (_count == 0) return;
+        tint *= Tint;
+        // The lerp is linear, so tinting both ends once is tinting every particle.
+        var start = StartColor * tint;
+        var end = (EndColor ?? StartColor.WithAlpha(0f)) * tint;
+        float sx = MathF.Abs(scale.X), sy = MathF.Abs(scale.Y);
+        bool clipped = clip.HasValue;
+        var c = clip.GetValueOrDefault();
+        float left = c.X, top = c.Y, right = c.X + c.Width, bottom = c.Y + c.Height;
+        // Written in place: one growth of the list for the whole system, no copy per square.
+        int first = items.Count;
+        CollectionsMarshal.SetCount(items, first + _count);
+        var span = CollectionsMarshal.AsSpan(items)[first..];
+        int n = 0;
+        for (int i = 0; i < _count; i++)
+        {
+            ref var p = ref _particles[i];
+            var color = Color.Lerp(start, end, p.Age / p.Life);
+            if (color.A <= 0f) continue;
+            float w = p.Size * sx, h = p.Size * sy;
+            float x = origin.X + p.Position.X * scale.X - w / 2, y = origin.Y + p.Position.Y * scale.Y - h / 2;
+            if (clipped && (x >= right || x + w <= left || y >= bottom || y + h <= top)) continue;
+            span[n++] = new UiItem(UiItemKind.Rect, x, y, w, h, color);
+        }
+        CollectionsMarshal.SetCount(items, first + n);
     }
 }

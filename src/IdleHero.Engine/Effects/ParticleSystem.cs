@@ -10,7 +10,12 @@ public enum ParticleSpace
     World,
     /// <summary>Particles move along with the object.</summary>
     Local,
-    /// <summary>Particles are interface squares in 720 x 1440 units (y down), drawn in the interface pass.</summary>
+    /// <summary>
+    /// Particles are interface squares, placed like a widget: they fly out from the emitter's position
+    /// in its panel (interface units, x right, y down from there), move along with it, draw in their
+    /// panel's turn at <see cref="ParticleSystem.Depth"/> and are cut by the panel's clip. Only
+    /// emitters below an active interface root draw.
+    /// </summary>
     Interface,
 }
 
@@ -54,6 +59,9 @@ public sealed partial class ParticleSystem : Renderer
     public int Burst { get; set; }
 
     public int MaxParticles { get; set; } = 200;
+
+    /// <summary>Interface space: draw order within the panel, as a widget's depth.</summary>
+    public int Depth { get; set; }
 
     /// <summary>Particles start within this distance of the object.</summary>
     public float ShapeRadius { get; set; }

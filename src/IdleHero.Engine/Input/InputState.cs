@@ -9,6 +9,7 @@ public enum Key
     A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
     Num0, Num1, Num2, Num3, Num4, Num5, Num6, Num7, Num8, Num9,
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12, LeftShift, LeftControl,
+    RightShift, RightControl, Insert,
 }
 
 /// <summary>
@@ -38,6 +39,10 @@ public sealed class InputState
 
     /// <summary>Characters typed this frame (text entry).</summary>
     public string TypedText => _typed.ToString();
+
+    /// <summary>Reads the system clipboard's text when a text entry pastes; set by the window backend,
+    /// null where there is no clipboard.</summary>
+    public Func<string?>? ReadClipboard { get; set; }
 
     /// <summary>The window lost focus this frame; pressed widgets get their release.</summary>
     public bool FocusLost { get; private set; }

@@ -20,15 +20,25 @@ public readonly record struct CameraView(CameraState Camera, int CullingMask, st
 /// <summary>A polyline of the 3D view; points are an index range into <see cref="DrawList.LinePoints"/>.</summary>
 public readonly record struct LineItem(int First, int Count, float Width, Color Color, bool Loop, int Layer);
 
-/// <summary>Camera-facing text or a camera-facing square (particles) in the 3D view.</summary>
-public readonly record struct BillboardItem(Vector3 Position, float Size, Color Color, string? Text, int Layer);
+/// <summary>Camera-facing text or a camera-facing square (particles) in the 3D view. Text may carry an
+/// outline or shadow (<see cref="Style"/>), whose alpha is multiplied by the text's.</summary>
+public readonly record struct BillboardItem(Vector3 Position, float Size, Color Color, string? Text, int Layer, TextStyle? Style = null);
+
+/// <summary>An outline or shadow of 3D text: its colour, and its width or offset as a fraction of the
+/// drawn font size. Shared by the frames that draw it, so drawing it allocates nothing.</summary>
+public sealed record TextStyle(TextEffect Effect, Color Color, float Distance);
+
+/// <summary>What is drawn under a text so that it reads on any ground: nothing, a shadow offset down and
+/// right, or an outline all round, in the effect's colour.</summary>
+public enum TextEffect { None, Shadow, Outline }
 
 public enum UiItemKind { Rect, Sprite, Text, PushClip, PopClip }
 
 /// <summary>
 /// One item of the interface pass in 720 x 1440 units, y down, drawn in list order.
 /// Sprites name an image of the sprite atlas; <see cref="Fill"/> and <see cref="FillMode"/> cut it.
-/// Text items carry a string already free of colour codes.
+/// Text items carry a string already free of colour codes; a label's outline or shadow comes as
+/// copies of its text in the effect's colour ahead of it.
 /// </summary>
 public readonly record struct UiItem(
     UiItemKind Kind,

@@ -1,4 +1,5 @@
 using System.Numerics;
+using IdleHero.Engine.Effects;
 using IdleHero.Engine.Rendering;
 
 namespace IdleHero.Engine.UI;
@@ -42,6 +43,7 @@ public sealed partial class UiSystem
         _count = 0;
         _clipCount = 0;
         _panelCount = 0;
+        _emitterCount = 0;
         for (int r = 0; r < _roots.Count; r++)
         {
             var root = _roots[r];
@@ -55,10 +57,17 @@ public sealed partial class UiSystem
         for (int i = 0; i < _count; i++)
         {
             ref var e = ref _entries[i];
-            long depth = Math.Clamp(e.Widget.Depth, -(1 << 20), (1 << 20) - 1) + (1 << 20);
-            _keys[i] = ((long)_panelRank[e.Panel] << 42) | (depth << 21) | (long)i;
+            _keys[i] = Key(_panelRank[e.Panel], e.Widget.Depth, i);
         }
         Array.Sort(_keys, _entries, 0, _count);
+        SortEmitters();
+    }
+
+    /// <summary>Draw order: panel rank, then depth within the panel, then hierarchy order.</summary>
+    private static long Key(int panelRank, int depth, int sequence)
+    {
+        long d = Math.Clamp(depth, -(1 << 20), (1 << 20) - 1) + (1 << 20);
+        return ((long)panelRank << 42) | (d << 21) | (long)sequence;
     }
 
     private void Walk(Transform t, in UiFrame parent)
@@ -69,6 +78,7 @@ public sealed partial class UiSystem
         UiPanel? panel = null;
         UiScrollView? scroll = null;
         UiGrid? grid = null;
+        ParticleSystem? particles = null;
         var comps = go.ComponentList;
         for (int i = 1; i < comps.Count; i++)
         {
@@ -80,6 +90,7 @@ public sealed partial class UiSystem
                 case UiPanel p when panel is null: panel = p; break;
                 case UiScrollView s when scroll is null: scroll = s; break;
                 case UiGrid g when grid is null: grid = g; break;
+                case ParticleSystem { Space: ParticleSpace.Interface } ps when particles is null: particles = ps; break;
             }
         }
 
@@ -103,6 +114,7 @@ public sealed partial class UiSystem
             if (frame.Clip < 0 || Overlaps(_clips[frame.Clip], rect))
                 AddEntry(widget, rect, widget.Color * frame.Tint, frame.Scale, frame.Clip, frame.Panel);
         }
+        if (particles is not null) AddEmitter(particles, in frame);
         grid?.RepositionIfNeeded();
         if (scroll is not null) frame.Origin += scroll.ContentOffset * frame.Scale;
 
@@ -166,28 +178,45 @@ public sealed partial class UiSystem
     {
         Array.Clear(_entries, 0, _count);
         _count = 0;
+        ClearEmitters();
     }
 
     /// <summary>Lays out and fills the interface pass of the draw list.</summary>
     internal void PrepareDraw(List<UiItem> items)
     {
         LayoutNow();
-        int open = -1;
+        int open = -1, emitter = 0;
         for (int i = 0; i < _count; i++)
         {
-            ref var e = ref _entries[i];
-            if (e.Clip != open)
+            // Emitters slot in between the widgets by the same sort key.
+            for (; emitter < _emitterCount && _emitterKeys[emitter] <= _keys[i]; emitter++)
             {
-                if (open >= 0) items.Add(new UiItem(UiItemKind.PopClip, 0, 0, 0, 0, Color.White));
-                if (e.Clip >= 0)
-                {
-                    var c = _clips[e.Clip];
-                    items.Add(new UiItem(UiItemKind.PushClip, c.X, c.Y, c.Width, c.Height, Color.White));
-                }
-                open = e.Clip;
+                ref var em = ref EmitterAt(emitter);
+                SwitchClip(items, ref open, em.Clip);
+                EmitParticles(items, in em);
             }
+            ref var e = ref _entries[i];
+            SwitchClip(items, ref open, e.Clip);
             e.Widget.Emit(items, e.Rect, e.Color, e.Scale);
         }
+        for (; emitter < _emitterCount; emitter++)
+        {
+            ref var em = ref EmitterAt(emitter);
+            SwitchClip(items, ref open, em.Clip);
+            EmitParticles(items, in em);
+        }
         if (open >= 0) items.Add(new UiItem(UiItemKind.PopClip, 0, 0, 0, 0, Color.White));
+    }
+
+    private void SwitchClip(List<UiItem> items, ref int open, int clip)
+    {
+        if (clip == open) return;
+        if (open >= 0) items.Add(new UiItem(UiItemKind.PopClip, 0, 0, 0, 0, Color.White));
+        if (clip >= 0)
+        {
+            var c = _clips[clip];
+            items.Add(new UiItem(UiItemKind.PushClip, c.X, c.Y, c.Width, c.Height, Color.White));
+        }
+        open = clip;
     }
 }

@@ -22,6 +22,8 @@ public static partial class EffectTemplates
         text.CharacterSize = 1.7f;
         text.FontSize = 5;
         text.Color = Color.White;
+        // Grey, olive and dark red numbers must read on pale and dark floors alike.
+        text.Effect = TextEffect.Outline;
         return root;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using IdleHero.Engine;
+using IdleHero.Engine.Rendering;
 using IdleHero.Engine.Effects;
 using IdleHero.Engine.UI;
 using IdleHero.Game.Combat;
@@ -57,6 +58,8 @@ public static partial class HudWidgets
         root.AddComponent<EffectAutoDisable>().delay = 1f;
         tree.Object("Anchor").AddComponent<UIHudKvt>();
         tree.Object("Label").AddComponent<HudLabelRise>();
+        // Floating over the fight, the text must read on pale and dark floors alike.
+        tree.Get<UiLabel>("Label").Effect = TextEffect.Outline;
         return root;
     }
 }

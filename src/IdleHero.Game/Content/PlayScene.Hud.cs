@@ -89,7 +89,9 @@ public static partial class PlayScene
         .Button("Sprite BossIcon", "ui_button", new(270, 0), new(76, 76), "BOSS", 20, new Color(0.7f, 0.15f, 0.15f), depth: 2)
         .Group("BossReadyFX", new(270, 0)).Add<ParticleSystem>(ps =>
         {
+            // Over the boss button it bursts from.
             ps.Space = ParticleSpace.Interface;
+            ps.Depth = 3;
             ps.Loop = false;
             ps.PlayOnAwake = false;
             ps.Burst = 24;
@@ -119,14 +121,17 @@ public static partial class PlayScene
     {
         var go = new GameObject("FullscreenFire");
         go.Transform.SetParent(root.Transform, worldPositionStays: false);
-        go.Transform.LocalPosition = new Vector3(0, -720, 0);
+        // Flames burst over the lower part of the screen, the bottom edge across, and rise as they burn out.
+        go.Transform.LocalPosition = new Vector3(0, -600, 0);
         var ps = go.AddComponent<ParticleSystem>();
         ps.Space = ParticleSpace.Interface;
+        ps.Depth = 20;
         ps.Loop = false;
         ps.PlayOnAwake = false;
-        ps.Burst = 60;
+        ps.Burst = 90;
         ps.RateOverTime = 0f;
         ps.ShapeRadius = 360f;
+        ps.GravityModifier = -0.8f;
         ps.StartSpeed = new Vector2(200f, 420f);
         ps.StartSize = new Vector2(16f, 34f);
         ps.StartLifetime = new Vector2(0.4f, 0.9f);

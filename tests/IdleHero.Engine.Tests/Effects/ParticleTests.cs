@@ -57,7 +57,10 @@ public class ParticleTests
         var host = new FxHost(rendering: true);
         var world = Effect(host, p => { p.Burst = 1; p.RateOverTime = 0; p.StartSpeed = Vector2.Zero; p.GravityModifier = 1; p.Loop = false; });
         var ui = Effect(host, p => { p.Burst = 1; p.RateOverTime = 0; p.StartSpeed = Vector2.Zero; p.GravityModifier = 1; p.Loop = false; p.Space = ParticleSpace.Interface; p.StartSize = new Vector2(8, 8); });
-        ui.Transform.Position = new Vector3(360, 720, 0);
+        // Interface squares draw below an interface root, here from its centre.
+        var root = host.Object("UI Root");
+        root.AddComponent<Engine.UI.UiRoot>();
+        ui.Transform.SetParent(root.Transform, worldPositionStays: false);
 
         host.RunSeconds(0.5);
 

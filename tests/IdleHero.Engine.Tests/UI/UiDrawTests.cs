@@ -81,4 +81,14 @@ public class UiDrawTests
         var item = host.Items.Single();
         Assert.Equal((UiItemKind.Rect, 360 + 100 - 50f, 50f), (item.Kind, item.X, item.Width));
     }
+
+    [Fact]
+    public void A_plain_rectangle_with_a_radial_fill_goes_out_as_a_sweep_not_a_whole_rectangle()
+    {
+        using var host = new UiHost(ui => ui.Sprite("Cooldown", null, Vector2.Zero, new(100, 100), fill: 0.25f, fillMode: FillMode.Radial));
+        var item = host.Items.Single();
+        // Rect items are drawn whole; a sprite item without an image is cut by its fill from a white one.
+        Assert.Equal((UiItemKind.Sprite, (string?)null, 0.25f, FillMode.Radial), (item.Kind, item.Sprite, item.Fill, item.FillMode));
+        Assert.Equal((310f, 670f, 100f, 100f), (item.X, item.Y, item.Width, item.Height));
+    }
 }

@@ -94,4 +94,23 @@ public class FloatingTextTests
         Assert.Equal(mob.Transform.Position, second.Transform.Position);
         Assert.Equal(Vector3.One, second.Transform.LossyScale);
     }
+
+    [Fact]
+    public void Damage_numbers_and_gold_texts_are_drawn_outlined_to_read_on_any_floor()
+    {
+        using var s = HeroScene.Create(r => r.GOLD = 500);
+        s.Host.Step(2);
+        s.World.RenderingEnabled = true;
+        var mob = s.InFrame(() => s.Monster(new Vector3(4, 0, 4)));
+        s.InFrame(() => s.Jyn.ShowFloatingText(mob.Transform.Parent, mob.Transform, "1.2K", (int)QvConst.COLOR.WHITE, 5));
+        var number = Assert.Single(s.World.Render.DrawList.Billboards, b => b.Text == "1.2K");
+        Assert.Equal(TextEffect.Outline, number.Style?.Effect);
+        Assert.True(number.Style!.Color.A > 0.5f, "a visible outline");
+
+        s.InFrame(() => s.Ui.AddGold(-100, false));
+        s.Host.Step();
+        var gold = s.World.Render.DrawList.Ui.Where(i => i.Kind == UiItemKind.Text && i.Text == XXLUnitQv.FormatLocaleLong(-100)).ToList();
+        Assert.Equal(9, gold.Count);   // eight outline copies under the text
+        Assert.Equal(8, gold.Count(i => i.Color.R == 0f && i.Color.G == 0f && i.Color.B == 0f));
+    }
 }

@@ -148,7 +148,11 @@ public sealed partial class UiBuilder
         entry.MaxLength = maxLength;
         return Finish(go, active, b =>
         {
-            b.Label("Label", "", Vector2.Zero, fontSize, textColor, depth: depth + 1);
+            b.Label("Label", "", Vector2.Zero, fontSize, textColor, depth: depth + 1, children: l =>
+            {
+                l.Sprite("Caret", null, Vector2.Zero, new(3f, fontSize), textColor ?? Color.White, depth: depth + 2);
+                entry.Caret = l.Last.GetComponent<UiWidget>();
+            });
             entry.Label = b.Last.GetComponent<UiLabel>();
             entry.Label!.Markup = false;
             entry.Text = text;

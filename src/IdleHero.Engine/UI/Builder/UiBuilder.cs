@@ -110,11 +110,11 @@ public sealed partial class UiBuilder
 
     public UiBuilder Label(string name, string text, Vector2 at, float fontSize = 24f, Color? color = null,
         UiTextAlign align = UiTextAlign.Center, float wrap = 0f, int depth = 0, bool active = true,
-        UiAnchor anchor = UiAnchor.None, UiPivot pivot = UiPivot.Center)
+        UiAnchor anchor = UiAnchor.None, UiPivot pivot = UiPivot.Center, Action<UiBuilder>? children = null)
     {
         var go = Create(name, at);
         AddLabel(go, text, fontSize, color, align, wrap, depth, anchor, pivot);
-        return Finish(go, active, null);
+        return Finish(go, active, children);
     }
 
     private GameObject Create(string name, Vector2 at)

@@ -51,6 +51,15 @@ public class UiLabel : UiWidget
         set { if (_markup != value) { _markup = value; _dirty = true; } }
     }
 
+    /// <summary>An outline or shadow under the text, so that it reads over any ground.</summary>
+    public TextEffect Effect { get; set; }
+
+    /// <summary>Colour of the outline or shadow; its alpha is multiplied by the label's.</summary>
+    public Color EffectColor { get; set; } = new(0f, 0f, 0f, 0.9f);
+
+    /// <summary>Width of the outline, or offset of the shadow, in interface units before scaling.</summary>
+    public float EffectDistance { get; set; } = 2f;
+
     /// <summary>The runs of the current layout; headless they use the engine's estimated metrics.</summary>
     public UiTextBlock Layout
     {
@@ -85,6 +94,8 @@ public class UiLabel : UiWidget
         var runs = _block.Runs;
         float sx = MathF.Abs(scale.X), sy = MathF.Abs(scale.Y);
         float lineHeight = _block.LineHeight * sy;
+        if (Effect != TextEffect.None && EffectDistance > 0f && EffectColor.A > 0f)
+            EmitEffect(items, rect, color, sx, sy, lineHeight);
         for (int i = 0; i < runs.Count; i++)
         {
             var run = runs[i];
@@ -92,5 +103,30 @@ public class UiLabel : UiWidget
             items.Add(new UiItem(UiItemKind.Text, rect.X + run.X * sx, rect.Y + run.Y * sy, run.Width * sx, lineHeight, c,
                 Text: run.Text, FontSize: _fontSize * sy));
         }
+    }
+
+    private static readonly Vector2[] ShadowOffsets = [new(1f, 1f)];
+
+    private static readonly Vector2[] OutlineOffsets =
+    [
+        new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f),
+        new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f),
+    ];
+
+    /// <summary>The outline (eight copies round the text) or the shadow (one copy down and right) in the
+    /// effect's colour, faded with the label, all drawn before the text itself.</summary>
+    private void EmitEffect(List<UiItem> items, in UiScreenRect rect, Color color, float sx, float sy, float lineHeight)
+    {
+        var runs = _block.Runs;
+        var c = EffectColor.WithAlpha(EffectColor.A * color.A);
+        float d = EffectDistance * MathF.Max(sx, sy);
+        var offsets = Effect == TextEffect.Shadow ? ShadowOffsets : OutlineOffsets;
+        foreach (var o in offsets)
+            for (int i = 0; i < runs.Count; i++)
+            {
+                var run = runs[i];
+                items.Add(new UiItem(UiItemKind.Text, rect.X + run.X * sx + o.X * d, rect.Y + run.Y * sy + o.Y * d, run.Width * sx, lineHeight, c,
+                    Text: run.Text, FontSize: _fontSize * sy));
+            }
     }
 }

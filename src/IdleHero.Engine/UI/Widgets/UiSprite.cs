@@ -5,7 +5,7 @@ namespace IdleHero.Engine.UI;
 
 /// <summary>
 /// An image of the sprite atlas by name, tinted by its colour and cut by its fill amount. Without a
-/// sprite name it draws a plain rectangle of its colour.
+/// sprite name it draws a plain rectangle of its colour, cut the same way.
 /// </summary>
 public class UiSprite : UiWidget
 {
@@ -27,7 +27,7 @@ public class UiSprite : UiWidget
     {
         if (color.A <= 0f) return;
         if (FillMode != FillMode.None && _fill <= 0f) return;
-        if (string.IsNullOrEmpty(SpriteName))
+        if (string.IsNullOrEmpty(SpriteName) && FillMode != FillMode.Radial)
         {
             // A plain rectangle has no image to cut, so a straight fill shortens the rectangle itself.
             var (x, y, w, h) = (rect.X, rect.Y, rect.Width, rect.Height);
@@ -42,6 +42,8 @@ public class UiSprite : UiWidget
             items.Add(new UiItem(UiItemKind.Rect, x, y, w, h, color, null, _fill, FillMode));
             return;
         }
-        items.Add(new UiItem(UiItemKind.Sprite, rect.X, rect.Y, rect.Width, rect.Height, color, SpriteName, _fill, FillMode));
+        // A sweep cannot be a shorter rectangle: a nameless radial fill goes out as a sprite without
+        // an image, which the backend cuts from a plain white one.
+        items.Add(new UiItem(UiItemKind.Sprite, rect.X, rect.Y, rect.Width, rect.Height, color, string.IsNullOrEmpty(SpriteName) ? null : SpriteName, _fill, FillMode));
     }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace IdleHero.Engine.Raylib.Drawing;
+namespace IdleHero.Engine.Hosting;
 
 /// <summary>
 /// Where the virtual screen sits in the window: scaled uniformly to fit and centred, with bars on
@@ -18,6 +18,9 @@ public readonly record struct Letterbox(float Scale, float X, float Y, float Wid
     /// <summary>A window pixel in interface units; points in the bars land outside the virtual screen.</summary>
     public Vector2 ToVirtual(Vector2 windowPixel) =>
         Scale <= 0f ? Vector2.Zero : new Vector2((windowPixel.X - X) / Scale, (windowPixel.Y - Y) / Scale);
+
+    /// <summary>An interface point in window pixels: the inverse of <see cref="ToVirtual"/>.</summary>
+    public Vector2 ToWindow(Vector2 virtualPoint) => new(X + virtualPoint.X * Scale, Y + virtualPoint.Y * Scale);
 
     /// <summary>The largest window of the virtual screen's shape that fits a fraction of the display.</summary>
     public static (int Width, int Height) WindowSizeFor(int displayWidth, int displayHeight, int virtualWidth, int virtualHeight, float fraction)

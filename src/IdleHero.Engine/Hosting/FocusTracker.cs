@@ -1,11 +1,11 @@
-namespace IdleHero.Engine.Raylib;
+namespace IdleHero.Engine.Hosting;
 
 /// <summary>
 /// Turns the window's focus and minimised state into pause and resume, reporting only real
 /// changes: a window that loses focus and is then minimised pauses once. A window manager hands
 /// focus over a few frames after the window appears, so focus counts only once it was had.
 /// </summary>
-internal sealed class FocusTracker
+public sealed class FocusTracker
 {
     private bool _everFocused;
 

@@ -1,0 +1,70 @@
+namespace IdleHero.Engine.Hosting;
+
+/// <summary>
+/// The window's frame loop: one world step per frame while the game is in the foreground, the frame
+/// shown, time kept. Losing focus or minimising pauses (the frame that pauses is still stepped, so
+/// widgets see the focus loss and let go); regaining it resumes; only real changes are reported.
+/// Closing the window, a quit from the game and <see cref="RequestQuit"/> (a termination signal)
+/// all end the same way: the quit callbacks run once while the window still stands, then
+/// <see cref="Run"/> returns the exit code.
+/// </summary>
+public sealed class WindowLoop(World world, IGameWindow window)
+{
+    public const int VirtualWidth = 720, VirtualHeight = 1440;
+
+    private readonly FocusTracker _focus = new();
+    private volatile bool _quitAsked;
+    private bool _quitRaised;
+
+    /// <summary>Capture mode: this many frames are stepped whatever the focus, without pacing, then
+    /// <see cref="Capture"/> gives the exit code.</summary>
+    public int? CaptureFrames { get; init; }
+
+    /// <summary>Called once the capture frames are done (the screenshot is written there); returns the exit code.</summary>
+    public Func<int>? Capture { get; init; }
+
+    /// <summary>World steps run so far.</summary>
+    public int Frames { get; private set; }
+
+    public bool Paused => _focus.Paused;
+
+    /// <summary>Asks the loop to quit at its next turn, as closing the window does. Safe from any
+    /// thread (signal handlers call it); the quitting itself happens on the loop's thread.</summary>
+    public void RequestQuit() => _quitAsked = true;
+
+    public int Run()
+    {
+        bool capture = CaptureFrames is not null;
+        while (true)
+        {
+            if (window.CloseRequested || _quitAsked) return Quit(0);
+
+            var size = window.Size;
+            var box = Letterbox.Fit(size.X, size.Y, VirtualWidth, VirtualHeight);
+            // Capture mode renders its frames whatever the focus: a virtual display may never give it.
+            bool? pauseChange = capture ? null : _focus.Update(window.Focused, window.Minimised);
+            if (!_focus.Paused || pauseChange == true)
+            {
+                window.Apply(world.Input, box, focusLost: pauseChange == true);
+                if (pauseChange is { } paused) world.RaisePause(paused);
+                world.Step();
+                Frames++;
+            }
+
+            window.Present(box);
+            // Capture mode has no one to keep time for: the world's clock is its own.
+            if (!capture) window.WaitForNextFrame();
+
+            if (world.QuitRequested || _quitAsked) return Quit(0);
+            if (capture && Frames >= CaptureFrames) return Quit(Capture?.Invoke() ?? 0);
+        }
+    }
+
+    private int Quit(int exitCode)
+    {
+        if (_quitRaised) return exitCode;
+        _quitRaised = true;
+        world.RaiseQuit();
+        return exitCode;
+    }
+}
