@@ -16,6 +16,8 @@ namespace IdleHero.PlaythroughRun;
 /// Options: --hours H (100), --seed S (1), --kill-every F (frames between kills on average, 8000),
 /// --probes N (second-process reads, 200). "--probe FOLDER" is the second process itself: it loads
 /// the save in FOLDER and exits 0 when it reads (or there is none yet), 2 when it does not.
+/// "--cloud" also points the scenes' cloud client at table servers that are down, slow or answer
+/// garbage in turn (see <see cref="CloudFaults"/>); the run then no longer repeats exactly.
 /// "--process-kills N" instead kills N real processes of the player at random moments (see
 /// <see cref="ProcessKills"/>); "--child FOLDER" is such a process.
 /// </summary>
@@ -43,6 +45,13 @@ public static class Program
         var start = new DateTime(2026, 3, 1, 23, 45, 0, DateTimeKind.Utc);
         using var device = new PlayDevice(o.Seed, start, GameTexts.Load());
         var driver = new PlayDriver(device, o.Seed) { KillChance = 1.0 / o.KillEvery };
+        using var cloud = o.Cloud ? new CloudFaults() : null;
+        if (cloud is not null)
+        {
+            // The cloud's outcomes now arrive when the network answers; the frames are timed against that.
+            device.SettleCloudRequests = false;
+            Console.WriteLine("cloud up is " + cloud.UpDescription);
+        }
         var probes = new SecondProcessProbes(device.DataFolder, o.Probes, (long)(o.Hours * 3600 * 30), o.Seed);
         var frameClock = new Stopwatch();
         double longestFrameMs = 0;
@@ -54,6 +63,7 @@ public static class Program
             var state = services[(int)(frame / (20 * 60 * 30) % services.Length)];
             d.Time.State = state;
             d.LobbyCloud.State = state;
+            cloud?.Apply(state);
             probes.Poll(frame);
             frameClock.Restart();
         };
@@ -96,7 +106,7 @@ public static class Program
         return exit != 0 ? exit : probes.Failed > 0 ? 3 : 0;
     }
 
-    private sealed record Options(double Hours, int Seed, int KillEvery, int Probes, string? ProbeFolder, string? ChildFolder, int ProcessKills)
+    private sealed record Options(double Hours, int Seed, int KillEvery, int Probes, string? ProbeFolder, string? ChildFolder, int ProcessKills, bool Cloud)
     {
         public static Options Parse(string[] args)
         {
@@ -104,6 +114,7 @@ public static class Program
             int seed = 1, killEvery = 8000, probes = 200;
             string? probe = null, child = null;
             int processKills = 0;
+            bool cloud = false;
             for (int i = 0; i < args.Length; i++)
             {
                 string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
@@ -115,11 +126,12 @@ public static class Program
                     case "--probes": probes = int.Parse(Next(), CultureInfo.InvariantCulture); break;
                     case "--probe": probe = Next(); break;
                     case "--child": child = Next(); break;
+                    case "--cloud": cloud = true; break;
                     case "--process-kills": processKills = int.Parse(Next(), CultureInfo.InvariantCulture); break;
                     default: throw new ArgumentException($"unknown option {args[i]}");
                 }
             }
-            return new Options(hours, seed, Math.Max(1, killEvery), probes, probe, child, processKills);
+            return new Options(hours, seed, Math.Max(1, killEvery), probes, probe, child, processKills, cloud);
         }
     }
 }

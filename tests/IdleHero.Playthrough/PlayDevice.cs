@@ -123,8 +123,13 @@ public sealed class PlayDevice : IDisposable
         host.Clock.UtcNow = UtcNow;
         Time.Apply(host.Web, UtcNow, force: false);
         if (input is null) host.Step(); else host.Step(input);
-        SettleCloud(host.World);
+        if (SettleCloudRequests) SettleCloud(host.World);
     }
+
+    /// <summary>On (the default), each frame's cloud requests hand over their outcomes before the next
+    /// frame. Off, they arrive whenever the network answers, as in the window: for runs that time the
+    /// frames against slow or failing services, not for runs that must repeat.</summary>
+    public bool SettleCloudRequests { get; set; } = true;
 
     // The cloud client runs its requests on worker threads and hands the outcomes to the main-thread
     // queue; the frame that drains them would hang on the machine's speed. Here every request started
