@@ -16,6 +16,7 @@ public static partial class Program
     {
         PlaceholderScene.Register(world);
         Engine.UI.UiSampleScene.Register(world);
+        Engine.UI.UiScrollSampleScene.Register(world);
         LobbyScene.Register(world);
         NpcPatrolScene.Register(world);
         PanelPreviews.Register(world);

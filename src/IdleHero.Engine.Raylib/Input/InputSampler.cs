@@ -20,11 +20,13 @@ internal sealed class InputSampler
 
     private readonly List<Edge> _edges = new();
     private readonly StringBuilder _typed = new();
+    private float _wheel;
 
     /// <summary>Call after every poll of the window's events (end of drawing, or a poll of its own).</summary>
     public void Sample()
     {
         var mouse = RL.GetMousePosition();
+        _wheel += RL.GetMouseWheelMove();
         for (int b = 0; b < Buttons.Length; b++)
         {
             if (RL.IsMouseButtonPressed(Buttons[b])) _edges.Add(new Edge(EdgeKind.Button, b, true, mouse));
@@ -69,6 +71,8 @@ internal sealed class InputSampler
         }
         input.MovePointer(box.ToVirtual(RL.GetMousePosition()));
         if (_typed.Length > 0) input.Type(_typed.ToString());
+        input.TurnWheel(_wheel);
+        _wheel = 0f;
         _edges.Clear();
         _typed.Clear();
     }

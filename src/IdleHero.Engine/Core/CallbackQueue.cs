@@ -20,6 +20,7 @@ internal sealed class CallbackQueue(World world)
 
     public void Drain()
     {
+        if (_queue.IsEmpty) return;   // most frames; cheaper than counting
         int n = _queue.Count;
         while (n-- > 0 && _queue.TryDequeue(out var item))
         {

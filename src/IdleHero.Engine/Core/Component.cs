@@ -68,7 +68,8 @@ public abstract partial class Component
     public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentsInChildren<T>(includeInactive);
     public T? GetComponentInParent<T>() where T : class => GameObject.GetComponentInParent<T>();
 
-    /// <summary>Starts a routine; its first segment runs before this call returns.</summary>
+    /// <summary>Starts a routine; its first segment runs before this call returns. On an inactive or
+    /// destroyed object it logs an error and hands back a routine that has already finished.</summary>
     public Routine StartCoroutine(IEnumerator routine) => World.Routines.Start(this, routine);
     public void StopCoroutine(Routine? routine) { if (routine is not null) World.Routines.Stop(routine); }
     public void StopAllCoroutines() { if (_gameObject?.World is { } w) w.Routines.StopAll(this); }

@@ -6,10 +6,13 @@ namespace IdleHero.Engine;
 
 /// <summary>
 /// Deep copy of an object tree. Component fields are copied member by member; fields that refer to
-/// objects or components inside the copied tree (also inside arrays and lists of them) are pointed at
-/// their copies. Other reference fields are shared with the template.
+/// objects or components inside the copied tree are pointed at their copies. Collections held by a
+/// component (arrays, lists, dictionaries, sets, queues, stacks) and text builders are copied, their
+/// items remapped the same way. Event handlers aimed at parts of the tree, directly or through a
+/// closure over them, are re-bound to the copies; handlers aimed elsewhere stay. Other reference
+/// fields are shared with the template.
 /// </summary>
-internal static class ObjectCloner
+internal static partial class ObjectCloner
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> RefFields = new();
     private static readonly MethodInfo MemberwiseCloneMethod =
@@ -19,9 +22,10 @@ internal static class ObjectCloner
     {
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var root = CopyTree(template, scene, world, null, map);
+        var closures = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         foreach (var pair in map)
             if (pair.Key is Component src && pair.Value is Component dst && src is not Transform)
-                Remap(dst, map);
+                Remap(dst, map, closures);
         foreach (var pair in map)
             if (pair.Key is Component src && pair.Value is Component dst && src is not Transform)
                 dst.OnCloned(src);
@@ -59,46 +63,24 @@ internal static class ObjectCloner
         return go;
     }
 
-    private static void Remap(Component dst, Dictionary<object, object> map)
+    private static void Remap(Component dst, Dictionary<object, object> map, Dictionary<object, object> closures)
     {
         foreach (var f in FieldsOf(dst.GetType()))
         {
             var value = f.GetValue(dst);
             if (value is null) continue;
-            if (value is GameObject or Component)
-            {
-                if (map.TryGetValue(value, out var mapped)) f.SetValue(dst, mapped);
-            }
-            else if (value is Array array)
-            {
-                var copy = (Array)array.Clone();
-                for (int i = 0; i < copy.Length; i++)
-                    if (copy.GetValue(i) is { } item && map.TryGetValue(item, out var m)) copy.SetValue(m, i);
-                f.SetValue(dst, copy);
-            }
-            else if (value is IList list && value.GetType().IsGenericType)
-            {
-                var copy = (IList)Activator.CreateInstance(value.GetType())!;
-                foreach (var item in list) copy.Add(item is not null && map.TryGetValue(item, out var m) ? m : item);
-                f.SetValue(dst, copy);
-            }
+            var copy = CopyValue(value, map, closures);
+            if (!ReferenceEquals(copy, value)) f.SetValue(dst, copy);
         }
     }
 
+    // Every reference field of a component type but text, which cannot change.
     private static FieldInfo[] FieldsOf(Type type) => RefFields.GetOrAdd(type, static t =>
     {
         var fields = new List<FieldInfo>();
         for (var cur = t; cur is not null && cur != typeof(Component); cur = cur.BaseType)
             foreach (var f in cur.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                if (IsObjectRef(f.FieldType)) fields.Add(f);
+                if (!f.FieldType.IsValueType && f.FieldType != typeof(string)) fields.Add(f);
         return fields.ToArray();
     });
-
-    private static bool IsObjectRef(Type t)
-    {
-        if (t == typeof(GameObject) || typeof(Component).IsAssignableFrom(t)) return true;
-        if (t.IsArray) return IsObjectRef(t.GetElementType()!);
-        if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>)) return IsObjectRef(t.GetGenericArguments()[0]);
-        return false;
-    }
 }

@@ -12,23 +12,37 @@ public sealed partial class World
     private readonly List<(GameObject Target, long Due)> _delayedDestroys = new();
     private readonly List<Component> _wakeBuffer = new();
 
-    private void RunUpdates(UpdateList list, Action<Component> call)
+    // The per-frame callbacks, as type arguments so that each loop calls its callback directly.
+    private interface IFrameCall { static abstract void Call(Component c); }
+    private struct FrameUpdateCall : IFrameCall { public static void Call(Component c) => c.Update(); }
+    private struct LateUpdateCall : IFrameCall { public static void Call(Component c) => c.LateUpdate(); }
+    private struct FixedUpdateCall : IFrameCall { public static void Call(Component c) => c.FixedUpdate(); }
+
+    private void RunUpdates<TCall>(UpdateList list) where TCall : struct, IFrameCall
     {
         int n = list.Count;
         for (int i = 0; i < n; i++)
         {
             var c = list[i];
             if (c is null || c.Destroyed) continue;
-            try { call(c); }
+            try { TCall.Call(c); }
             catch (Exception e) { Report(e, $"{c}"); }
         }
         list.Compact();
     }
 
-    private void RunFixedUpdates() => RunUpdates(_fixed, static c => c.FixedUpdate());
+    private void RunFrameUpdates() => RunUpdates<FrameUpdateCall>(_update);
+    private void RunLateUpdates() => RunUpdates<LateUpdateCall>(_late);
+    private void RunFixedUpdates() => RunUpdates<FixedUpdateCall>(_fixed);
 
     /// <summary>Runs the start of every component that became live since the last flush.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     private void FlushStarts()
+    {
+        if (_pendingStarts.Count != 0) RunPendingStarts();
+    }
+
+    private void RunPendingStarts()
     {
         while (_pendingStarts.Count > 0)
         {

@@ -104,24 +104,29 @@ public sealed partial class World
         try
         {
             Time.Advance();
+            // Starts are flushed before each phase of per-instance callbacks, so an object created
+            // anywhere (a callback, a routine, a trigger, an earlier fixed step) starts before its
+            // first fixed step, frame update or late update, and never inside the creating call.
             FlushStarts();
             while (_nextFixedTick <= Time.Ticks)
             {
                 Time.FixedTicksNow = _nextFixedTick;
+                FlushStarts();
                 Routines.BeforeFixed();
                 RunFixedUpdates();
                 RunSystems(FramePhase.FixedStep);
                 Routines.RunAfterFixed();
                 _nextFixedTick += GameTime.FixedTicks;
             }
-            FlushStarts();
             _callbacks.Drain();
-            RunUpdates(_update, static c => c.Update());
+            FlushStarts();
+            RunFrameUpdates();
             Routines.RunDue();
             Invocations.RunDue();
             RunSystems(FramePhase.Navigation);
             RunSystems(FramePhase.Animation);
-            RunUpdates(_late, static c => c.LateUpdate());
+            FlushStarts();
+            RunLateUpdates();
             RunSystems(FramePhase.Tweens);
             if (RenderingEnabled) Draw();
             EndOfFrame();

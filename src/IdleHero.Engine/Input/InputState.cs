@@ -34,6 +34,10 @@ public sealed class InputState
     /// <summary>Pointer motion of this frame in interface units ("Mouse X"/"Mouse Y" axes).</summary>
     public Vector2 PointerDelta { get; private set; }
 
+    /// <summary>Mouse wheel turned this frame, in notches: positive away from the user (toward the
+    /// start of a list), negative toward the user.</summary>
+    public float WheelDelta { get; private set; }
+
     /// <summary>Press and release events of this frame in order, with their positions.</summary>
     public IReadOnlyList<PointerEvent> PointerEvents => _pointerEvents;
 
@@ -75,6 +79,7 @@ public sealed class InputState
         _pointerEvents.Clear();
         _typed.Clear();
         FocusLost = false;
+        WheelDelta = 0f;
         PointerDelta = Vector2.Zero;
         _lastPointer = PointerPosition;
     }
@@ -101,6 +106,12 @@ public sealed class InputState
         _buttons[button] = false;
         _buttonUp[button] = true;
         if (button == 0) _pointerEvents.Add(new PointerEvent(false, position));
+    }
+
+    /// <summary>Adds wheel motion of this frame, in notches (see <see cref="WheelDelta"/>).</summary>
+    public void TurnWheel(float notches)
+    {
+        if (float.IsFinite(notches)) WheelDelta += notches;
     }
 
     public void PressKey(Key k)

@@ -16,6 +16,7 @@ public sealed class Routine
     internal int LastRunFrame = -1;
     internal bool DueWasClamped;
     internal bool FixedReady;
+    internal bool FixedListed;     // in the scheduler's list of fixed-step waiters
 
     internal Routine(Component owner, IEnumerator body)
     {

@@ -9,6 +9,8 @@ namespace IdleHero.Engine;
 internal sealed class RoutineScheduler(World world)
 {
     private readonly List<Routine> _all = new();
+    // Routines that yielded a wait for the next fixed step: the fixed steps look at these alone.
+    private readonly List<Routine> _fixedWaiters = new();
     private bool _dirty;
 
     public int Count => _all.Count;
@@ -16,9 +18,14 @@ internal sealed class RoutineScheduler(World world)
     public Routine Start(Component owner, IEnumerator body)
     {
         ArgumentNullException.ThrowIfNull(body);
-        if (owner.IsDestroyed || !owner.GameObject.IsLive)
-            throw new InvalidOperationException($"routine cannot start on '{owner.Name}': the object is inactive or destroyed");
         var r = new Routine(owner, body);
+        if (owner.IsDestroyed || !owner.GameObject.IsLive)
+        {
+            // The caller goes on with the rest of its method; the routine never runs.
+            world.Log.Error($"routine cannot start on '{owner.Name}': the object is inactive or destroyed");
+            r.IsRunning = false;
+            return r;
+        }
         (owner.Routines ??= new List<Routine>(2)).Add(r);
         _all.Add(r);
         Advance(r);
@@ -55,22 +62,37 @@ internal sealed class RoutineScheduler(World world)
         Compact();
     }
 
-    /// <summary>Right after each fixed step: resumes routines waiting for it.</summary>
+    /// <summary>Right after each fixed step: resumes routines waiting for it, unless they already
+    /// ran in this frame (a frame may hold two fixed steps).</summary>
     public void RunAfterFixed()
     {
-        int n = _all.Count;
+        if (_fixedWaiters.Count == 0) return;
+        int frame = world.Time.FrameCount;
+        int n = _fixedWaiters.Count;
         for (int i = 0; i < n; i++)
         {
-            var r = _all[i];
-            if (r.IsRunning && r.Kind == Routine.WaitKind.Fixed && r.FixedReady) Advance(r);
+            var r = _fixedWaiters[i];
+            if (r.IsRunning && r.Kind == Routine.WaitKind.Fixed && r.FixedReady && r.LastRunFrame != frame) Advance(r);
         }
+        // Keep those still waiting; a routine is listed once, however often it yields the fixed step.
+        int w = 0;
+        for (int i = 0; i < _fixedWaiters.Count; i++)
+        {
+            var r = _fixedWaiters[i];
+            if (r.IsRunning && r.Kind == Routine.WaitKind.Fixed) _fixedWaiters[w++] = r;
+            else r.FixedListed = false;
+        }
+        _fixedWaiters.RemoveRange(w, _fixedWaiters.Count - w);
     }
 
     /// <summary>Marks fixed-step waiters started before this step as ready.</summary>
     public void BeforeFixed()
     {
-        foreach (var r in _all)
+        for (int i = 0; i < _fixedWaiters.Count; i++)
+        {
+            var r = _fixedWaiters[i];
             if (r.IsRunning && r.Kind == Routine.WaitKind.Fixed) r.FixedReady = true;
+        }
     }
 
     private bool IsDue(Routine r, int frame)
@@ -171,6 +193,11 @@ internal sealed class RoutineScheduler(World world)
                     return;
                 case WaitForFixedUpdate:
                     r.Kind = Routine.WaitKind.Fixed;
+                    if (!r.FixedListed)
+                    {
+                        r.FixedListed = true;
+                        _fixedWaiters.Add(r);
+                    }
                     return;
                 case Routine other:
                     r.Kind = Routine.WaitKind.Routine;
@@ -206,5 +233,7 @@ internal sealed class RoutineScheduler(World world)
     {
         foreach (var r in _all) r.IsRunning = false;
         _all.Clear();
+        foreach (var r in _fixedWaiters) r.FixedListed = false;
+        _fixedWaiters.Clear();
     }
 }

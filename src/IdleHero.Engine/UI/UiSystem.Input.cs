@@ -47,7 +47,7 @@ public sealed partial class UiSystem
         var input = World.Input;
         var events = input.PointerEvents;
         if (_pressed is { } held && !held.IsActiveAndEnabled) EndPress(click: false);
-        if (events.Count > 0) LayoutNow();
+        if (events.Count > 0 || input.WheelDelta != 0) LayoutNow();
         int frame = World.Time.FrameCount;
         int focusRelease = input.FocusLost && events.Count > 0 && !events[^1].Pressed ? events.Count - 1 : -1;
         for (int i = 0; i < events.Count; i++)
@@ -63,6 +63,7 @@ public sealed partial class UiSystem
             }
         }
         PointerPosition = input.PointerPosition;
+        if (input.WheelDelta != 0) Wheel(input.PointerPosition, input.WheelDelta);
         if (_pressed is not null)
         {
             if (input.FocusLost) EndPress(click: false);
@@ -105,6 +106,15 @@ public sealed partial class UiSystem
         }
         if (_dragging is not null) _dragging.Drag(delta);
         else Deliver<IUiDragHandler>(p.GameObject, h => h.OnDrag(delta), "drag");
+    }
+
+    // The wheel scrolls the view under the pointer, as a drag toward the start of its content
+    // (down or right) for a notch away from the user. Covers and panels above it take the wheel.
+    private void Wheel(Vector2 point, float notches)
+    {
+        if (HitTest(point)?.GetComponentInParent<UiScrollView>() is not { IsActiveAndEnabled: true } view) return;
+        float distance = notches * WheelStep;
+        view.Drag(new Vector2(distance, distance));
     }
 
     private void EndPress(bool click)

@@ -7,6 +7,7 @@ namespace IdleHero.Engine.UI;
 public sealed partial class UiSystem
 {
     private Entry[] _entries = new Entry[256];
+    private Entry[] _sorted = new Entry[256];
     private long[] _keys = new long[256];
     private int _count;
     private UiScreenRect[] _clips = new UiScreenRect[16];
@@ -16,6 +17,15 @@ public sealed partial class UiSystem
     private int[] _panelRank = new int[32];
     private int _panelCount;
     private ITextMeasurer _measurer = EstimatedTextMeasurer.Instance;
+
+    // The union of the widget rectangles below the scroll view being walked (interface units), and
+    // whether a scroll view moved its content while it was laid out, so its widgets are placed again.
+    private UiBox _content;
+    private bool _hasContent;
+    private int _scrollDepth;
+    private bool _scrollMoved;
+
+    private const long IndexMask = (1L << 21) - 1;
 
     private struct Entry
     {
@@ -39,7 +49,21 @@ public sealed partial class UiSystem
     /// <summary>Places every widget below the active roots and sorts them into draw order.</summary>
     internal void LayoutNow()
     {
+        // A scroll view that pulls its content back into range moves every widget below it: place
+        // them again. Clamped offsets stay put, so a second pass settles it (a third covers nesting).
+        for (int pass = 0; pass < 3; pass++)
+        {
+            _scrollMoved = false;
+            LayoutPass();
+            if (!_scrollMoved) break;
+        }
+    }
+
+    private void LayoutPass()
+    {
         _measurer = World.Render.TextMeasurer;
+        _scrollDepth = 0;
+        _hasContent = false;
         _count = 0;
         _clipCount = 0;
         _panelCount = 0;
@@ -59,11 +83,15 @@ public sealed partial class UiSystem
             ref var e = ref _entries[i];
             _keys[i] = Key(_panelRank[e.Panel], e.Widget.Depth, i);
         }
-        Array.Sort(_keys, _entries, 0, _count);
+        // Sorting the keys alone and then moving each entry once is cheaper than moving entries
+        // at every swap; a key's low bits hold its entry's index.
+        Array.Sort(_keys, 0, _count);
+        for (int k = 0; k < _count; k++) _sorted[k] = _entries[(int)(_keys[k] & IndexMask)];
+        (_entries, _sorted) = (_sorted, _entries);
         SortEmitters();
     }
 
-    /// <summary>Draw order: panel rank, then depth within the panel, then hierarchy order.</summary>
+    /// <summary>Draw order: panel rank, then depth within the panel, then hierarchy order (the entry's index).</summary>
     private static long Key(int panelRank, int depth, int sequence)
     {
         long d = Math.Clamp(depth, -(1 << 20), (1 << 20) - 1) + (1 << 20);
@@ -109,6 +137,11 @@ public sealed partial class UiSystem
         }
         if (widget is not null)
         {
+            if (_scrollDepth > 0)
+            {
+                _content = _hasContent ? _content.Union(box) : box;
+                _hasContent = true;
+            }
             var rect = UiFrame.ToScreen(box);
             widget.ScreenRect = rect;
             if (frame.Clip < 0 || Overlaps(_clips[frame.Clip], rect))
@@ -116,10 +149,36 @@ public sealed partial class UiSystem
         }
         if (particles is not null) AddEmitter(particles, in frame);
         grid?.RepositionIfNeeded();
-        if (scroll is not null) frame.Origin += scroll.ContentOffset * frame.Scale;
-
         var children = t.ChildList;
+        if (scroll is null)
+        {
+            for (int i = 0; i < children.Count; i++) Walk(children[i], in frame);
+            return;
+        }
+
+        // The content below a scroll view is measured as it is placed, and the offset kept in range
+        // of it whenever the content or the view changed size.
+        var origin = frame.Origin;
+        var offset = scroll.ContentOffset;
+        frame.Origin += offset * frame.Scale;
+        var outer = _content;
+        bool outerHas = _hasContent;
+        _hasContent = false;
+        _scrollDepth++;
         for (int i = 0; i < children.Count; i++) Walk(children[i], in frame);
+        _scrollDepth--;
+        if (_hasContent && frame.Scale.X != 0 && frame.Scale.Y != 0)
+        {
+            var o = origin + offset * frame.Scale;
+            var sx = 1 / frame.Scale.X;
+            var sy = 1 / frame.Scale.Y;
+            float x0 = (_content.Left - o.X) * sx, x1 = (_content.Right - o.X) * sx;
+            float y0 = (_content.Bottom - o.Y) * sy, y1 = (_content.Top - o.Y) * sy;
+            var local = new UiBox(MathF.Min(x0, x1), MathF.Min(y0, y1), MathF.Max(x0, x1), MathF.Max(y0, y1));
+            if (scroll.ClampTo(local)) _scrollMoved = true;
+        }
+        if (outerHas) _content = _hasContent ? outer.Union(_content) : outer;
+        _hasContent |= outerHas;
     }
 
     private static UiBox FromScreen(UiScreenRect r) =>
@@ -133,6 +192,7 @@ public sealed partial class UiSystem
         if (_count == _entries.Length)
         {
             Array.Resize(ref _entries, _count * 2);
+            Array.Resize(ref _sorted, _count * 2);
             Array.Resize(ref _keys, _count * 2);
         }
         _entries[_count++] = new Entry { Widget = widget, Rect = rect, Color = color, Scale = scale, Clip = clip, Panel = panel };
@@ -176,7 +236,8 @@ public sealed partial class UiSystem
 
     private void ClearLayout()
     {
-        Array.Clear(_entries, 0, _count);
+        Array.Clear(_entries);
+        Array.Clear(_sorted);
         _count = 0;
         ClearEmitters();
     }

@@ -32,6 +32,9 @@ public sealed partial class UiSystem
     /// <summary>Pointer travel (draw units) after which a press inside a scroll view becomes a drag and no longer clicks.</summary>
     public float DragThreshold { get; set; } = 12f;
 
+    /// <summary>How far one notch of the mouse wheel scrolls a scroll view, in interface units.</summary>
+    public float WheelStep { get; set; } = 60f;
+
     public static UiSystem Install(World world)
     {
         if (Of(world) is { } existing) return existing;

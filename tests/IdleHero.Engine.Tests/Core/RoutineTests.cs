@@ -175,4 +175,70 @@ public class RoutineTests
         host.RunSeconds(0.5);
         Assert.Equal(20, b);
     }
+
+    [Fact]
+    public void A_fixed_step_loop_resumes_at_most_once_a_frame()
+    {
+        var (host, owner) = Hosts.WithComponent<Plain>();
+        using var _ = host;
+        var frames = new List<int>();
+        IEnumerator Body()
+        {
+            while (true)
+            {
+                yield return WaitForFixedUpdate.Instance;
+                frames.Add(host.World.Time.FrameCount);
+            }
+        }
+        owner.StartCoroutine(Body());
+        // Half of these frames hold two fixed steps; the loop still resumes once in each frame.
+        host.Step(10);
+        Assert.Equal(Enumerable.Range(frames[0], 10), frames);
+    }
+
+    [Fact]
+    public void A_routine_alternating_fixed_step_and_frame_waits_resumes_at_each_in_turn()
+    {
+        var (host, owner) = Hosts.WithComponent<Plain>();
+        using var _ = host;
+        host.Step();
+        var journal = new List<string>();
+        int s = host.World.Time.FrameCount;
+        IEnumerator Body()
+        {
+            while (true)
+            {
+                yield return WaitForFixedUpdate.Instance;
+                journal.Add($"fixed {host.World.Time.FrameCount - s}");
+                yield return null;
+                journal.Add($"frame {host.World.Time.FrameCount - s}");
+            }
+        }
+        var routine = owner.StartCoroutine(Body());
+        host.Step(6);
+        Assert.Equal(["fixed 1", "frame 2", "fixed 3", "frame 4", "fixed 5", "frame 6"], journal);
+        owner.StopCoroutine(routine);
+        host.Step(2);
+        Assert.Equal(6, journal.Count);
+    }
+
+    [Fact]
+    public void Starting_a_routine_on_an_inactive_owner_logs_and_hands_back_a_finished_routine()
+    {
+        var (host, owner) = Hosts.WithComponent<Plain>();
+        using var _ = host;
+        owner.GameObject.SetActive(false);
+        bool bodyRan = false;
+        IEnumerator Body() { bodyRan = true; yield return null; }
+
+        var routine = owner.StartCoroutine(Body());
+
+        Assert.False(routine.IsRunning);
+        Assert.False(bodyRan);
+        Assert.True(host.Log.Contains("subject", LogLevel.Error));
+        owner.StopCoroutine(routine);
+        owner.GameObject.SetActive(true);
+        host.Step(3);
+        Assert.False(bodyRan);
+    }
 }

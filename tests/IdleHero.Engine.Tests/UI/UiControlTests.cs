@@ -78,6 +78,27 @@ public class UiControlTests
         Assert.Equal(0f, host.Tree.Get<UiSprite>("Tab C/Checkmark").Alpha);
     }
 
+    [Theory]
+    [InlineData("B")]
+    [InlineData("C")]
+    [InlineData("A")]
+    public void A_tab_set_before_its_panel_first_opened_is_the_only_one_on_when_it_shows(string chosen)
+    {
+        using var host = new UiHost(ui => ui.Panel("Menu", 3, active: false, children: m => m
+            .Tabs(1, new(-200, 400), new(180, 60), new(200, 0), [("Tab A", "Page A", "A"), ("Tab B", "Page B", "B"), ("Tab C", "Page C", "C")])
+            .Page("Page A").Page("Page B").Page("Page C")));
+        var tabs = "ABC".Select(c => host.Tree.Get<UiToggle>($"Menu/Tab {c}")).ToArray();
+        tabs["ABC".IndexOf(chosen)].Value = true;
+
+        host.Tree.Object("Menu").SetActive(true);
+        host.Step();
+
+        Assert.Equal(chosen, string.Concat("ABC".Where(c => host.Tree.Object($"Menu/Page {c}").ActiveSelf)));
+        Assert.Equal(chosen, string.Concat("ABC".Where((_, i) => tabs[i].Value)));
+        host.Tap($"Menu/Tab A");
+        Assert.Equal("A", string.Concat("ABC".Where(c => host.Tree.Object($"Menu/Page {c}").ActiveSelf)));
+    }
+
     [Fact]
     public void A_toggle_outside_a_group_switches_on_each_click_and_reports_every_change()
     {

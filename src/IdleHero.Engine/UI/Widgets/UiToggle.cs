@@ -9,8 +9,14 @@ namespace IdleHero.Engine.UI;
 /// </summary>
 public sealed class UiToggle : Component, IUiClickHandler
 {
+    // Order in which toggles were turned on, so that when a group wakes (its panel opens for the
+    // first time) the one turned on last wins, whatever order its members wake in.
+    private static long _turnedOnCount;
+
     private bool _value;
     private UiSystem? _ui;
+
+    internal long TurnedOnAt { get; private set; }
 
     public int Group { get; set; }
 
@@ -29,6 +35,7 @@ public sealed class UiToggle : Component, IUiClickHandler
         {
             if (_value == value) return;
             _value = value;
+            if (value) TurnedOnAt = ++_turnedOnCount;
             Show();
             if (value && Group != 0 && _ui is not null) _ui.TurnOffOthers(this);
             Changed?.Invoke(value);
@@ -41,6 +48,12 @@ public sealed class UiToggle : Component, IUiClickHandler
         _ui.AddToggle(this);
         if (GetComponent<UiWidget>() is { } w) w.TakesInput = true;
         Show();
+        // Set on before the group woke: settle the group now.
+        if (_value && Group != 0)
+        {
+            if (_ui.NewerOnInGroup(this)) Value = false;
+            else _ui.TurnOffOthers(this);
+        }
     }
 
     protected internal override void OnDestroy() => _ui?.RemoveToggle(this);
