@@ -1,8 +1,19 @@
 using BenchmarkDotNet.Running;
+using IdleHero.Benchmarks.Trace;
 
 namespace IdleHero.Benchmarks;
 
 public static class Program
 {
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    /// <summary>Benchmarks by default; "trace [file] [seconds]" writes the headless stage trace instead.</summary>
+    public static int Main(string[] args)
+    {
+        if (args.Length > 0 && args[0] == "trace") return StageTraceDump.Run(args);
+        if (args.Length > 0 && args[0] == "physics") return PhysicsProbe.Run(args);
+        if (args.Length > 0 && args[0] == "hunt") return HuntProbe.Run(args);
+        if (args.Length > 0 && args[0] == "alloc") return AllocationProbe.Run(args);
+        if (args.Length > 0 && args[0] == "crowd") return CrowdProbe.Run(args);
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
+    }
 }

@@ -10,27 +10,32 @@ namespace IdleHero.Benchmarks.Combat;
 /// <summary>
 /// One simulated minute of normal hunting (1,800 frames, drawing off) at a given stage, and the
 /// frame of 30 monsters while every skill fires in every frame, with the engine systems of that frame.
+/// The game keeps process-wide state (live monster count, pools, stage flags), so every measured case
+/// builds exactly one simulation: each benchmark has its own setup, and each case runs in a process of its own.
 /// </summary>
 [MemoryDiagnoser]
 public class StageBenchmarks
 {
-    private StageSimulation _hunt = null!;
-    private StageSimulation _worst = null!;
+    private Hunt? _hunt;
+    private StageSimulation? _worst;
 
-    [Params(1, 10, 20, 30)]
+    [Params(1, 10, 30, 1000)]
     public int Stage;
 
-    [GlobalSetup]
-    public void Setup()
+    [GlobalSetup(Target = nameof(HuntingMinute))]
+    public void SetupHunt()
     {
-        _hunt = new StageSimulation(Stage, r =>
-        {
-            r.CURRENT_STAGE = r.HIGHEST_STAGE = Stage;
-            // Strong enough to clear about a stage a minute, so the minute holds kills, bosses and clears.
-            r.UpgAtkLv[0] = (int)Math.Min(int.MaxValue / 20, 20 * Math.Pow(1.45, Stage));
-        }, EnglishTexts()) { Recording = false };
-        _hunt.RunSeconds(5);
+        _hunt = new Hunt(Stage, Stage);
+        _hunt.Step(150);
+        // A check that this world is the one that hunts: monsters come within a simulated minute.
+        int frames = 0;
+        while (QvConst.LiveMobCount == 0 && frames++ < 1800) _hunt.Step(1);
+        if (QvConst.LiveMobCount == 0) throw new InvalidOperationException("the hunt spawns no monsters");
+    }
 
+    [GlobalSetup(Targets = [nameof(EverySkillEveryFrame), nameof(WorstFrameContactPass), nameof(WorstFrameNavigation), nameof(WorstFrameAnimation)])]
+    public void SetupWorst()
+    {
         _worst = new StageSimulation(Stage + 1000, r =>
         {
             r.CURRENT_STAGE = r.HIGHEST_STAGE = Stage;
@@ -46,30 +51,30 @@ public class StageBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
-        _hunt.Dispose();
-        _worst.Dispose();
+        _hunt?.Dispose();
+        _worst?.Dispose();
     }
 
     /// <summary>A simulated minute; 60 ms or less is 1,000 times real time.</summary>
     [Benchmark]
-    public void HuntingMinute() => _hunt.Host.Step(1800);
+    public void HuntingMinute() => _hunt!.Step(1800);
 
     /// <summary>A frame of a fight that cannot happen in play, as an upper bound: 30 monsters listed and all
     /// seven skills firing in every frame, so the knock-backs of six frames overlap.</summary>
     [Benchmark]
-    public void EverySkillEveryFrame() => _worst.Host.Step();
+    public void EverySkillEveryFrame() => _worst!.Host.Step();
 
     /// <summary>The engine's share of that frame, system by system (the contact pass runs once or twice a frame).</summary>
     [Benchmark]
-    public void WorstFrameContactPass() => _worst.World.GetSystem<PhysicsSystem>()!.Run(_worst.World);
+    public void WorstFrameContactPass() => _worst!.World.GetSystem<PhysicsSystem>()!.Run(_worst.World);
 
     [Benchmark]
-    public void WorstFrameNavigation() => _worst.World.GetSystem<NavigationSystem>()!.Run(_worst.World);
+    public void WorstFrameNavigation() => _worst!.World.GetSystem<NavigationSystem>()!.Run(_worst.World);
 
     [Benchmark]
-    public void WorstFrameAnimation() => _worst.World.GetSystem<IdleHero.Engine.Animation.AnimationSystem>()!.Run(_worst.World);
+    public void WorstFrameAnimation() => _worst!.World.GetSystem<IdleHero.Engine.Animation.AnimationSystem>()!.Run(_worst.World);
 
-    private static string? EnglishTexts()
+    internal static string? EnglishTexts()
     {
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
         while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "IdleHero.sln")))

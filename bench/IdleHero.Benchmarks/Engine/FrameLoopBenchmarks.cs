@@ -32,6 +32,7 @@ public class FrameLoopBenchmarks
     }
 
     private HeadlessHost _empty = null!, _updates = null!, _routines = null!;
+    private Component[] _handTickers = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -39,6 +40,7 @@ public class FrameLoopBenchmarks
         _empty = Make(_ => { });
         _updates = Make(_ => { for (int i = 0; i < 1000; i++) new GameObject($"t{i}").AddComponent<Ticker>(); });
         _routines = Make(_ => { for (int i = 0; i < 100; i++) new GameObject($"w{i}").AddComponent<Waiter>(); });
+        _handTickers = _updates.World.FindObjectsOfType<Ticker>().ToArray<Component>();
     }
 
     private static HeadlessHost Make(Action<Scene> build)
@@ -54,6 +56,20 @@ public class FrameLoopBenchmarks
 
     [Benchmark]
     public void ThousandFrameUpdates() => _updates.World.Step();
+
+    /// <summary>The same 1,000 frame updates as <see cref="ThousandFrameUpdates"/>, called by a plain loop
+    /// over the components with nothing else of a frame. The calls go through the component base type,
+    /// as any loop over components of many kinds must (a loop over the sealed type would inline them).</summary>
+    [Benchmark]
+    public void ThousandUpdatesByHand()
+    {
+        var list = _handTickers;
+        for (int i = 0; i < list.Length; i++)
+        {
+            var c = list[i];
+            if (!c.Destroyed) c.Update();
+        }
+    }
 
     [Benchmark]
     public void HundredRoutinesOnFiftyMsLoops() => _routines.World.Step();

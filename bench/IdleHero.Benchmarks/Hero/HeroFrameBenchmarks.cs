@@ -19,17 +19,17 @@ namespace IdleHero.Benchmarks.Hero;
 [InvocationCount(30)]
 public class HeroFrameBenchmarks
 {
-    private StageSimulation _sim = null!;
-    private StageSimulation _quiet = null!;
+    // One simulation per process: the game's process-wide state (live monster count, pools) belongs to one world.
+    private StageSimulation? _sim;
+    private StageSimulation? _quiet;
     private readonly List<KvtEnemyControl> _mobs = new();
     private static readonly BigInteger Endless = BigInteger.Pow(10, 40);
 
-    [GlobalSetup]
-    public void Setup()
-    {
-        _sim = Crowd(_mobs);
-        _quiet = Crowd(new List<KvtEnemyControl>());
-    }
+    [GlobalSetup(Targets = [nameof(CrowdedFrame), nameof(ThirtyHitsFrame)])]
+    public void Setup() => _sim = Crowd(_mobs);
+
+    [GlobalSetup(Target = nameof(QuietFrame))]
+    public void SetupQuiet() => _quiet = Crowd(new List<KvtEnemyControl>());
 
     private static StageSimulation Crowd(List<KvtEnemyControl> mobs)
     {
@@ -58,7 +58,7 @@ public class HeroFrameBenchmarks
     }
 
     [IterationSetup(Targets = [nameof(CrowdedFrame), nameof(ThirtyHitsFrame)])]
-    public void Refill() => _sim.InFrame(() =>
+    public void Refill() => _sim!.InFrame(() =>
     {
         var jyn = Singleton<JYN>.Instance!;
         var far = new Vector3(200, 0, 200);
@@ -75,18 +75,18 @@ public class HeroFrameBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
-        _sim.Dispose();
-        _quiet.Dispose();
+        _sim?.Dispose();
+        _quiet?.Dispose();
     }
 
     [Benchmark(Baseline = true)]
-    public void QuietFrame() => _quiet.Host.Step();
+    public void QuietFrame() => _quiet!.Host.Step();
 
     [Benchmark]
-    public void CrowdedFrame() => _sim.Host.Step();
+    public void CrowdedFrame() => _sim!.Host.Step();
 
     [Benchmark]
-    public void ThirtyHitsFrame() => _sim.InFrame(() =>
+    public void ThirtyHitsFrame() => _sim!.InFrame(() =>
     {
         foreach (var mob in _mobs)
             mob.TakeDamage(1, false);

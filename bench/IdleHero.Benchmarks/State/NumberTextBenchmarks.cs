@@ -11,7 +11,7 @@ public class NumberTextBenchmarks
 {
     private BigInteger _value;
 
-    [Params(3, 18, 60, 150, 300)]
+    [Params(3, 18, 60, 150, 300, 600, 1000, 3000)]
     public int Exponent;
 
     [GlobalSetup]

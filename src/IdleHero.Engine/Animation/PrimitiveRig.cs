@@ -33,7 +33,7 @@ public sealed class PrimitiveRig : Component
     public Transform? Part(string name)
     {
         EnsureBound();
-        int i = Array.IndexOf(RigPart.Posable, name);
+        int i = IndexOf(name);
         return i < 0 ? null : _parts![i];
     }
 
@@ -53,7 +53,7 @@ public sealed class PrimitiveRig : Component
     public void Pose(string name, Vector3 euler, Vector3 offset = default)
     {
         EnsureBound();
-        int i = Array.IndexOf(RigPart.Posable, name);
+        int i = IndexOf(name);
         if (i < 0 || _parts![i] is not { } t) return;
         t.LocalRotation = _restRotation[i] * MathUtil.FromEuler(euler);
         t.LocalPosition = _restPosition[i] + offset;
@@ -63,7 +63,27 @@ public sealed class PrimitiveRig : Component
 
     private void EnsureBound()
     {
-        if (_parts is null || Array.Exists(_parts, p => p is { IsDestroyed: true })) Bind();
+        var parts = _parts;
+        if (parts is null)
+        {
+            Bind();
+            return;
+        }
+        for (int i = 0; i < parts.Length; i++)
+            if (parts[i] is { IsDestroyed: true })
+            {
+                Bind();
+                return;
+            }
+    }
+
+    /// <summary>The part's slot; clips pass the part-name constants themselves, so the same string is found first.</summary>
+    private static int IndexOf(string name)
+    {
+        var names = RigPart.Posable;
+        for (int i = 0; i < names.Length; i++)
+            if (ReferenceEquals(names[i], name)) return i;
+        return Array.IndexOf(names, name);
     }
 
     private static Transform? FindDeep(Transform t, string name)

@@ -10,10 +10,58 @@ public sealed class Transform : Component
 {
     internal readonly List<Transform> ChildList = new();
     private Transform? _parent;
+    private Vector3 _localPosition;
+    private Quaternion _localRotation = Quaternion.Identity;
+    private Vector3 _localScale = Vector3.One;
 
-    public Vector3 LocalPosition { get; set; }
-    public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    // World placement, remembered until this transform or a parent moves. Each part is recomputed on
+    // read with the same arithmetic as always, so a remembered value equals a fresh one bit for bit.
+    // A part is valid only while the same part of the parent (and, for the position, the parent's
+    // rotation and scale) is, so an invalidation may stop at a child whose parts are already invalid.
+    private Vector3 _worldPosition;
+    private Quaternion _worldRotation;
+    private Vector3 _worldScale;
+    private byte _valid;
+    private const byte PositionValid = 1, RotationValid = 2, ScaleValid = 4, AllValid = 7;
+
+    /// <summary>Grows each time a valid world placement is given up: equal stamps and every part
+    /// valid mean the world placement is unchanged since the stamp was read. Each transform counts in
+    /// a range of its own, so a stamp copied with a cloned component never matches the clone's transform.</summary>
+    internal long PlacementStamp { get; private set; } = Interlocked.Increment(ref _stampRanges) << 32;
+    private static long _stampRanges;
+
+    /// <summary>Whether position, rotation and scale are all remembered (nothing moved since they were read).</summary>
+    internal bool PlacementSettled => _valid == AllValid;
+
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            Invalidate(PositionValid);
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            _localRotation = value;
+            Invalidate(RotationValid);
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            _localScale = value;
+            Invalidate(ScaleValid);
+        }
+    }
 
     public Transform? Parent => _parent;
     public int ChildCount => ChildList.Count;
@@ -23,17 +71,68 @@ public sealed class Transform : Component
 
     public Vector3 Position
     {
-        get => _parent is null ? LocalPosition : _parent.TransformPoint(LocalPosition);
+        get
+        {
+            if ((_valid & PositionValid) == 0)
+            {
+                _worldPosition = _parent is null ? _localPosition : _parent.TransformPoint(_localPosition);
+                _valid |= PositionValid;
+            }
+            return _worldPosition;
+        }
         set => LocalPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
     {
-        get => _parent is null ? LocalRotation : Quaternion.Normalize(_parent.Rotation * LocalRotation);
+        get
+        {
+            if ((_valid & RotationValid) == 0)
+            {
+                _worldRotation = _parent is null ? _localRotation : Quaternion.Normalize(_parent.Rotation * _localRotation);
+                _valid |= RotationValid;
+            }
+            return _worldRotation;
+        }
         set => LocalRotation = _parent is null ? value : Quaternion.Normalize(Quaternion.Inverse(_parent.Rotation) * value);
     }
 
-    public Vector3 LossyScale => _parent is null ? LocalScale : _parent.LossyScale * LocalScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if ((_valid & ScaleValid) == 0)
+            {
+                _worldScale = _parent is null ? _localScale : _parent.LossyScale * _localScale;
+                _valid |= ScaleValid;
+            }
+            return _worldScale;
+        }
+    }
+
+    /// <summary>Gives up the remembered parts that a change of <paramref name="changed"/> here makes stale,
+    /// here and below: a child's position follows every part of its parent, its rotation and scale their own.</summary>
+    private void Invalidate(byte changed)
+    {
+        byte stale = (byte)(_valid & changed);
+        if (stale == 0 && changed != AllValid) return;
+        if (_valid == AllValid) PlacementStamp++;
+        _valid &= (byte)~changed;
+        byte below = (byte)(changed | PositionValid);
+        for (int i = 0; i < ChildList.Count; i++)
+        {
+            var child = ChildList[i];
+            if ((child._valid & below) != 0) child.Invalidate(below);
+        }
+    }
+
+    /// <summary>After a change of parent: nothing remembered here or below holds.</summary>
+    private void InvalidateAll()
+    {
+        if (_valid == AllValid) PlacementStamp++;
+        _valid = 0;
+        for (int i = 0; i < ChildList.Count; i++) ChildList[i].InvalidateAll();
+    }
 
     /// <summary>Euler angles in degrees, applied in the order Z, X, Y.</summary>
     public Vector3 EulerAngles { get => MathUtil.ToEuler(Rotation); set => Rotation = MathUtil.FromEuler(value); }
@@ -117,6 +216,7 @@ public sealed class Transform : Component
         else _parent.ChildList.Remove(this);
 
         _parent = parent;
+        InvalidateAll();
         if (parent is null)
         {
             go.Scene?.AddRoot(go);
@@ -146,6 +246,7 @@ public sealed class Transform : Component
         if (_parent is null) GameObject.Scene?.RemoveRoot(GameObject);
         else _parent.ChildList.Remove(this);
         _parent = parent;
+        InvalidateAll();
         parent.ChildList.Add(this);
         if (parent.GameObject.Scene != GameObject.Scene) MoveToScene(GameObject, parent.GameObject.Scene);
     }
@@ -155,6 +256,7 @@ public sealed class Transform : Component
         if (_parent is null) GameObject.Scene?.RemoveRoot(GameObject);
         else _parent.ChildList.Remove(this);
         _parent = null;
+        InvalidateAll();
     }
 
     private static void MoveToScene(GameObject go, Scene? scene)

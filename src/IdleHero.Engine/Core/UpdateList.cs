@@ -12,6 +12,9 @@ internal sealed class UpdateList(int kind)
     public int Count => _items.Count;
     public Component? this[int i] => _items[i];
 
+    /// <summary>The list itself, for the frame's walk (which reads it afresh at every index).</summary>
+    internal List<Component?> Items => _items;
+
     public void Add(Component c)
     {
         ref int slot = ref c.Slot(kind);

@@ -20,13 +20,29 @@ public sealed partial class World
 
     private void RunUpdates<TCall>(UpdateList list) where TCall : struct, IFrameCall
     {
-        int n = list.Count;
-        for (int i = 0; i < n; i++)
+        var items = list.Items;
+        int n = items.Count;
+        int i = 0;
+        // One protected region around the whole walk, entered again after a callback throws: a
+        // region per call keeps the loop's variables out of registers.
+        while (i < n)
         {
-            var c = list[i];
-            if (c is null || c.Destroyed) continue;
-            try { TCall.Call(c); }
-            catch (Exception e) { Report(e, $"{c}"); }
+            Component? current = null;
+            try
+            {
+                for (; i < n; i++)
+                {
+                    var c = items[i];
+                    if (c is null || c.Destroyed) continue;
+                    current = c;
+                    TCall.Call(c);
+                }
+            }
+            catch (Exception e)
+            {
+                Report(e, $"{current}");
+                i++;
+            }
         }
         list.Compact();
     }

@@ -77,14 +77,37 @@ public sealed partial class World
 
     public int PendingCallbacks => _callbacks.Pending;
 
-    public void AddSystem(IFrameSystem system) => _systems[(int)system.Phase].Add(system);
+    public void AddSystem(IFrameSystem system)
+    {
+        _systems[(int)system.Phase].Add(system);
+        _systemsVersion++;
+    }
+
+    private int _systemsVersion;
 
     public T? GetSystem<T>() where T : class, IFrameSystem
     {
+        // Systems are never taken out of a world, so an answer holds until a system is added; the last
+        // answer per type is kept per thread (each world runs on one thread), so components that look
+        // their system up at every enable or frame skip the scan.
+        if (SystemOf<T>.World == this && SystemOf<T>.Version == _systemsVersion) return SystemOf<T>.System;
         foreach (var list in _systems)
             foreach (var s in list)
-                if (s is T t) return t;
+                if (s is T t)
+                {
+                    SystemOf<T>.World = this;
+                    SystemOf<T>.Version = _systemsVersion;
+                    SystemOf<T>.System = t;
+                    return t;
+                }
         return null;
+    }
+
+    private static class SystemOf<T> where T : class
+    {
+        [ThreadStatic] public static World? World;
+        [ThreadStatic] public static T? System;
+        [ThreadStatic] public static int Version;
     }
 
     /// <summary>Builds and activates a registered scene at once, outside a frame (start-up).</summary>

@@ -5,9 +5,11 @@ namespace IdleHero.Engine;
 /// <summary>A box of <see cref="Size"/> around <see cref="Center"/>, in the object's local axes and scale.</summary>
 public sealed class BoxCollider : Collider
 {
-    public Vector3 Center { get; set; }
-    public Vector3 Size { get; set; } = Vector3.One;
+    private Vector3 _center;
+    public Vector3 Center { get => _center; set { _center = value; SizeChanged(); } }
+    private Vector3 _size = Vector3.One;
+    public Vector3 Size { get => _size; set { _size = value; SizeChanged(); } }
 
-    internal override WorldShape GetWorldShape() =>
+    private protected override WorldShape ComputeWorldShape() =>
         WorldShape.Box(Transform.TransformPoint(Center), Transform.Rotation, Size * Transform.LossyScale * 0.5f);
 }

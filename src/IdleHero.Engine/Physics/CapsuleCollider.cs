@@ -11,12 +11,16 @@ public enum CapsuleAxis { X, Y, Z }
 /// </summary>
 public sealed class CapsuleCollider : Collider
 {
-    public Vector3 Center { get; set; }
-    public float Radius { get; set; } = 0.5f;
-    public float Height { get; set; } = 2f;
-    public CapsuleAxis Direction { get; set; } = CapsuleAxis.Y;
+    private Vector3 _center;
+    public Vector3 Center { get => _center; set { _center = value; SizeChanged(); } }
+    private float _radius = 0.5f;
+    public float Radius { get => _radius; set { _radius = value; SizeChanged(); } }
+    private float _height = 2f;
+    public float Height { get => _height; set { _height = value; SizeChanged(); } }
+    private CapsuleAxis _direction = CapsuleAxis.Y;
+    public CapsuleAxis Direction { get => _direction; set { _direction = value; SizeChanged(); } }
 
-    internal override WorldShape GetWorldShape() => CapsuleShape(Transform, Center, Radius, Height, Direction);
+    private protected override WorldShape ComputeWorldShape() => CapsuleShape(Transform, Center, Radius, Height, Direction);
 
     internal static WorldShape CapsuleShape(Transform t, Vector3 center, float radius, float height, CapsuleAxis axis)
     {

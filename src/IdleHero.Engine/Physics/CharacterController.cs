@@ -14,9 +14,12 @@ public enum CollisionFlags { None = 0, Sides = 1 }
 /// </summary>
 public sealed class CharacterController : Collider
 {
-    public Vector3 Center { get; set; }
-    public float Radius { get; set; } = 0.5f;
-    public float Height { get; set; } = 2f;
+    private Vector3 _center;
+    public Vector3 Center { get => _center; set { _center = value; SizeChanged(); } }
+    private float _radius = 0.5f;
+    public float Radius { get => _radius; set { _radius = value; SizeChanged(); } }
+    private float _height = 2f;
+    public float Height { get => _height; set { _height = value; SizeChanged(); } }
     public float StepOffset { get; set; } = 0.3f;
     public float SkinWidth { get; set; } = 0.01f;
     public bool DetectCollisions { get; set; } = true;
@@ -24,7 +27,7 @@ public sealed class CharacterController : Collider
     /// <summary>Motion of the last <see cref="Move"/> per second of frame time.</summary>
     public Vector3 Velocity { get; private set; }
 
-    internal override WorldShape GetWorldShape() =>
+    private protected override WorldShape ComputeWorldShape() =>
         CapsuleCollider.CapsuleShape(Transform, Center, Radius, Height, CapsuleAxis.Y);
 
     /// <summary>Moves by <paramref name="motion"/>, sliding along the walls it meets.</summary>

@@ -16,8 +16,30 @@ public abstract class Collider : Component
 
     public bool IsTrigger { get; set; }
 
+    /// <summary>A copy joins the physics step by itself when it is enabled: the original's place there is not its own.</summary>
+    protected internal override void OnCloned(Component template)
+    {
+        ContactId = 0;
+        System = null;
+        _shapeKnown = false;
+    }
+
     /// <summary>The rigid body on this object or its nearest parent, if any.</summary>
-    public Rigidbody? AttachedRigidbody => GameObject.GetComponentInParent<Rigidbody>();
+    public Rigidbody? AttachedRigidbody
+    {
+        get
+        {
+            // The parent lookup by hand: a test against the sealed type is cheaper than the generic
+            // lookup's, and the physics step asks for every collider at every step.
+            for (var t = GameObject.Transform; t is not null; t = t.Parent)
+            {
+                var list = t.GameObject.ComponentList;
+                for (int i = 0; i < list.Count; i++)
+                    if (list[i] is Rigidbody body && !body.Destroyed) return body;
+            }
+            return null;
+        }
+    }
 
     /// <summary>World-space bounds of the shape as placed now.</summary>
     public (Vector3 Min, Vector3 Max) Bounds
@@ -42,7 +64,28 @@ public abstract class Collider : Component
     /// <summary>In the step and on the collider list: enabled, not destroyed, object active.</summary>
     internal bool IsLiveCollider => ContactId != 0 && !IsDestroyed && Enabled && GameObject.ActiveInHierarchy;
 
-    internal abstract WorldShape GetWorldShape();
+    // The shape as last placed, kept while the transform reports no move since (static walls are
+    // placed once a level) and the collider's own sizes are unchanged.
+    private WorldShape _shape;
+    private long _shapeStamp;
+    private bool _shapeKnown;
+
+    /// <summary>The shape as placed now; remembered until the object moves or a size changes.</summary>
+    internal WorldShape GetWorldShape()
+    {
+        var t = Transform;
+        if (_shapeKnown && t.PlacementSettled && t.PlacementStamp == _shapeStamp) return _shape;
+        var shape = ComputeWorldShape();
+        _shape = shape;
+        _shapeStamp = t.PlacementStamp;
+        _shapeKnown = t.PlacementSettled;
+        return shape;
+    }
+
+    /// <summary>Called by the sizes' setters: the remembered shape no longer holds.</summary>
+    private protected void SizeChanged() => _shapeKnown = false;
+
+    private protected abstract WorldShape ComputeWorldShape();
 
     protected internal override void OnEnable() => World.Physics().Register(this);
 

@@ -86,31 +86,68 @@ public sealed partial class PhysicsSystem
         return n;
     }
 
-    /// <summary>Sweep along x: only pairs whose x ranges overlap are tested further.</summary>
+    /// <summary>
+    /// Sweep along x: only pairs whose x ranges overlap are tested further, and only pairs with a
+    /// trigger count. A solid collider walks only the triggers after it in the sweep (linked by
+    /// <see cref="_nextTrigger"/>), which yields the same pairs in the same order as walking everything.
+    /// </summary>
     private void FindTouchingPairs(int n)
     {
+        if (_minX.Length < n)
+        {
+            _minX = new float[_entries.Length];
+            _maxX = new float[_entries.Length];
+            _isTrigger = new bool[_entries.Length];
+            _nextTrigger = new int[_entries.Length];
+        }
         for (int i = 0; i < n; i++)
         {
-            ref var a = ref _entries[_sweepOrder[i]];
-            for (int k = i + 1; k < n; k++)
+            ref var e = ref _entries[_sweepOrder[i]];
+            _minX[i] = e.Shape.Min.X;
+            _maxX[i] = e.Shape.Max.X;
+            _isTrigger[i] = e.Trigger;
+        }
+        int next = n;
+        for (int i = n - 1; i >= 0; i--)
+        {
+            _nextTrigger[i] = next;
+            if (_isTrigger[i]) next = i;
+        }
+        for (int i = 0; i < n; i++)
+        {
+            float maxX = _maxX[i];
+            if (_isTrigger[i])
             {
-                ref var b = ref _entries[_sweepOrder[k]];
-                if (b.Shape.Min.X > a.Shape.Max.X) break;
-                if (!a.Trigger && !b.Trigger) continue;
-                if (!a.Shape.BoundsOverlap(b.Shape) || !MayTouch(a.Collider, b.Collider)) continue;
-                if (!WorldShape.Overlap(a.Shape, b.Shape)) continue;
-                if (a.Body is not null && a.Body == b.Body) continue;
-                bool aFirst = a.Collider.ContactId < b.Collider.ContactId;
-                ref var lo = ref aFirst ? ref a : ref b;
-                ref var hi = ref aFirst ? ref b : ref a;
-                var contact = new Contact
-                {
-                    A = lo.Collider, B = hi.Collider, BodyA = lo.Body, BodyB = hi.Body, IdA = lo.Collider.ContactId, IdB = hi.Collider.ContactId,
-                };
-                _current.Add(contact);
-                _currentKeys.Add(contact.Key);
+                for (int k = i + 1; k < n && !(_minX[k] > maxX); k++) TestPair(i, k);
+            }
+            else
+            {
+                for (int k = _nextTrigger[i]; k < n && !(_minX[k] > maxX); k = _nextTrigger[k]) TestPair(i, k);
             }
         }
+    }
+
+    private float[] _minX = Array.Empty<float>(), _maxX = Array.Empty<float>();
+    private bool[] _isTrigger = Array.Empty<bool>();
+    private int[] _nextTrigger = Array.Empty<int>();
+
+    /// <summary>The full test of two entries whose x ranges overlap, <paramref name="i"/> first in the sweep.</summary>
+    private void TestPair(int i, int k)
+    {
+        ref var a = ref _entries[_sweepOrder[i]];
+        ref var b = ref _entries[_sweepOrder[k]];
+        if (!a.Shape.BoundsOverlap(b.Shape) || !MayTouch(a.Collider, b.Collider)) return;
+        if (!WorldShape.Overlap(a.Shape, b.Shape)) return;
+        if (a.Body is not null && a.Body == b.Body) return;
+        bool aFirst = a.Collider.ContactId < b.Collider.ContactId;
+        ref var lo = ref aFirst ? ref a : ref b;
+        ref var hi = ref aFirst ? ref b : ref a;
+        var contact = new Contact
+        {
+            A = lo.Collider, B = hi.Collider, BodyA = lo.Body, BodyB = hi.Body, IdA = lo.Collider.ContactId, IdB = hi.Collider.ContactId,
+        };
+        _current.Add(contact);
+        _currentKeys.Add(contact.Key);
     }
 
     /// <summary>
@@ -183,16 +220,21 @@ internal sealed class ContactList<T>
     }
 }
 
-/// <summary>A set of non-zero pair keys with open addressing; allocates only when it grows.</summary>
+/// <summary>A set of non-zero pair keys with open addressing; allocates only when it grows. Clearing
+/// zeroes only the slots in use, so a set grown large once stays cheap to clear.</summary>
 internal sealed class PairSet
 {
     private ulong[] _slots = new ulong[256];
+    private int[] _used = new int[128];
     private int _count;
 
     public void Add(ulong key)
     {
         if ((_count + 1) * 2 > _slots.Length) Grow();
-        if (Insert(_slots, key)) _count++;
+        int slot = Insert(_slots, key);
+        if (slot < 0) return;
+        if (_count == _used.Length) Array.Resize(ref _used, _used.Length * 2);
+        _used[_count++] = slot;
     }
 
     public bool Contains(ulong key)
@@ -208,26 +250,25 @@ internal sealed class PairSet
 
     public void Clear()
     {
-        if (_count == 0) return;
-        Array.Clear(_slots);
+        for (int i = 0; i < _count; i++) _slots[_used[i]] = 0;
         _count = 0;
     }
 
-    private static bool Insert(ulong[] slots, ulong key)
+    /// <summary>The slot the key went into, or -1 when it was there already.</summary>
+    private static int Insert(ulong[] slots, ulong key)
     {
         int mask = slots.Length - 1;
         for (int i = Hash(key) & mask; ; i = (i + 1) & mask)
         {
-            if (slots[i] == key) return false;
-            if (slots[i] == 0) { slots[i] = key; return true; }
+            if (slots[i] == key) return -1;
+            if (slots[i] == 0) { slots[i] = key; return i; }
         }
     }
 
     private void Grow()
     {
         var bigger = new ulong[_slots.Length * 2];
-        foreach (ulong k in _slots)
-            if (k != 0) Insert(bigger, k);
+        for (int i = 0; i < _count; i++) _used[i] = Insert(bigger, _slots[_used[i]]);
         _slots = bigger;
     }
 

@@ -14,7 +14,39 @@ internal static class DecimalDigits
     private const double Log10Of2 = 0.30102999566398119521;
 
     /// <summary>10^n.</summary>
-    public static BigInteger Pow10(int n) => n < CachedPowers ? Pow10Big[n] : BigInteger.Pow(10, n);
+    public static BigInteger Pow10(int n) => n < CachedPowers ? Pow10Big[n] : LargePow10(n);
+
+    // Powers past the table, made on first use and kept: a label of such a value asks for the same
+    // one or two powers at every redraw. Boxed, so that another thread sees a power whole or not at all.
+    private sealed class PowerBox(BigInteger value)
+    {
+        public readonly BigInteger Value = value;
+    }
+
+    private static PowerBox?[] _largePowers = new PowerBox?[CachedPowers];
+
+    private static BigInteger LargePow10(int n)
+    {
+        int slot = n - CachedPowers;
+        var powers = Volatile.Read(ref _largePowers);
+        if (slot < powers.Length && powers[slot] is { } known) return known.Value;
+        var value = BigInteger.Pow(10, n);
+        lock (PowerLock)
+        {
+            powers = _largePowers;
+            if (slot >= powers.Length)
+            {
+                var bigger = new PowerBox?[Math.Max(powers.Length * 2, slot + 1)];
+                Array.Copy(powers, bigger, powers.Length);
+                powers = bigger;
+            }
+            powers[slot] ??= new PowerBox(value);
+            Volatile.Write(ref _largePowers, powers);
+        }
+        return value;
+    }
+
+    private static readonly object PowerLock = new();
 
     /// <summary>Number of decimal digits of a positive value, minus one (floor of log10, exactly).</summary>
     public static int Exponent(BigInteger v)

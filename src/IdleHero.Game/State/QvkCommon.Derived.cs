@@ -5,7 +5,7 @@ namespace IdleHero.Game.State;
 // Derived stats, computed on every read in 32-bit floats like the formulas that use them.
 public sealed partial class QvkCommon
 {
-    public BigInteger ATK_BASE => EQUIP_MAIN_ATK + (At(UpgAtkLv, 0) + At(UpgBonusLv, 0)) * 10 + 10;
+    public BigInteger ATK_BASE => Attack().Base;
 
     public BigInteger ATK_EXTRA
     {
@@ -16,7 +16,30 @@ public sealed partial class QvkCommon
         }
     }
 
-    public BigInteger ATK_FINAL => ATK_BASE + ATK_EXTRA;
+    public BigInteger ATK_FINAL => Attack().Final;
+
+    // The attack is read at every hit and by labels; worked out with big integers it costs
+    // allocations past the long range. It is kept with the inputs it came from and worked out
+    // again whenever any of them reads differently, so a read always equals a fresh computation.
+    private (int MainAtk, int AtkLv, int BonusLv, long Holding, long InUse, int Buff) _attackInputs;
+    private BigInteger _attackBase, _attackFinal;
+    private bool _attackKnown;
+
+    private (BigInteger Base, BigInteger Final) Attack()
+    {
+        var inputs = (EQUIP_MAIN_ATK, At(UpgAtkLv, 0), At(UpgBonusLv, 0), EQUIP_ATK_HOLDING, EQUIP_ATK_IN_USE, At(BUFF_AD_VALUE, 2));
+        if (!_attackKnown || inputs != _attackInputs)
+        {
+            // In int arithmetic, as the stat has always been summed.
+            BigInteger atkBase = inputs.Item1 + (inputs.Item2 + inputs.Item3) * 10 + 10;
+            float factor = inputs.Item4 * 0.01f + inputs.Item5 * 0.01f + inputs.Item6;
+            _attackBase = atkBase;
+            _attackFinal = atkBase + XXLUnitQv.ScaleBig(atkBase, factor);
+            _attackInputs = inputs;
+            _attackKnown = true;
+        }
+        return (_attackBase, _attackFinal);
+    }
 
     public float ATKSPD_FINAL => EQUIP_ATKSPD_IN_USE + At(UpgBonusLv, 2) * 0.05f;
 

@@ -10,6 +10,9 @@ public abstract class Renderer : Component
     private Material? _material;
     private bool _ownsMaterial;
 
+    /// <summary>Where the renderer system lists this renderer, -1 when it does not.</summary>
+    internal int DrawSlot = -1;
+
     /// <summary>The material as shared with other renderers (templates and their instances share one).</summary>
     public Material SharedMaterial
     {
@@ -45,7 +48,11 @@ public abstract class Renderer : Component
     protected internal override void OnEnable() => RendererSystem.Of(World).Add(this);
     protected internal override void OnDisable() => RendererSystem.Of(World).Remove(this);
 
-    protected internal override void OnCloned(Component template) => _ownsMaterial = false;
+    protected internal override void OnCloned(Component template)
+    {
+        _ownsMaterial = false;
+        DrawSlot = -1;
+    }
 
     /// <summary>Adds this renderer's items to the list; called in the draw phase.</summary>
     internal abstract void Draw(DrawList list);

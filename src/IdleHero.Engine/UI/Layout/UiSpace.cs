@@ -18,14 +18,15 @@ public static class UiSpace
     }
 
     /// <summary>The interface-space frame an object hands to its children, computed from its root down.</summary>
-    internal static UiFrame FrameOf(Transform t)
+    internal static UiFrame FrameOf(Transform t) => FrameDown(t, Measurer(t));
+
+    /// <summary>The frame of <paramref name="t"/>: its parent's first, from the root down, without a list
+    /// of the chain (interface followers ask for it every frame).</summary>
+    private static UiFrame FrameDown(Transform? t, ITextMeasurer measurer)
     {
-        var measurer = Measurer(t);
-        var chain = new List<Transform>();
-        for (var cur = t; cur is not null && cur.GameObject.GetComponent<UiRoot>() is null; cur = cur.Parent) chain.Add(cur);
-        var frame = UiFrame.Screen;
-        for (int i = chain.Count - 1; i >= 0; i--) frame = Step(in frame, chain[i], measurer, out _);
-        return frame;
+        if (t is null || t.GameObject.GetComponent<UiRoot>() is not null) return UiFrame.Screen;
+        var parent = FrameDown(t.Parent, measurer);
+        return Step(in parent, t, measurer, out _);
     }
 
     /// <summary>

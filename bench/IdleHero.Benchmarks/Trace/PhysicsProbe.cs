@@ -1,0 +1,154 @@
+using System.Reflection;
+using IdleHero.Benchmarks.Combat;
+using IdleHero.Engine;
+
+namespace IdleHero.Benchmarks.Trace;
+
+/// <summary>Counts what the physics step holds during a hunt: colliders, triggers, touching pairs.</summary>
+public static class PhysicsProbe
+{
+    public static int Run(string[] args)
+    {
+        int stage = args.Length > 1 ? int.Parse(args[1]) : 30;
+        using var hunt = new Hunt(stage, stage);
+        var physics = hunt.Simulation.World.Physics();
+        var prev = typeof(PhysicsSystem).GetField("_previous", BindingFlags.NonPublic | BindingFlags.Instance)!;
+        var keys = typeof(PhysicsSystem).GetField("_previousKeys", BindingFlags.NonPublic | BindingFlags.Instance)!;
+        for (int s = 0; s < 12; s++)
+        {
+            hunt.Step(150);
+            var list = prev.GetValue(physics)!;
+            int pairs = (int)list.GetType().GetProperty("Count")!.GetValue(list)!;
+            var set = keys.GetValue(physics)!;
+            int slots = ((ulong[])set.GetType().GetField("_slots", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(set)!).Length;
+            var cs = physics.Colliders;
+            int live = cs.Count(c => c.IsLiveCollider), trig = cs.Count(c => c.IsLiveCollider && c.IsTrigger);
+            var byName = cs.Where(c => c.IsLiveCollider && c.IsTrigger).GroupBy(c => c.GameObject.Name).Select(g => $"{g.Key}x{g.Count()}");
+            Console.WriteLine($"t={5 * (s + 1)}s colliders {cs.Count} live {live} triggers {trig} pairs {pairs} slots {slots} : {string.Join(",", byName)}");
+        }
+        return 0;
+    }
+}
+
+/// <summary>Hunts for a number of simulated minutes without measuring, for an outside profiler.</summary>
+public static class HuntProbe
+{
+    public static int Run(string[] args)
+    {
+        int stage = args.Length > 1 ? int.Parse(args[1]) : 30;
+        int minutes = args.Length > 2 ? int.Parse(args[2]) : 10;
+        using var hunt = new Hunt(stage, stage);
+        hunt.Step(300);
+        var times = new List<double>();
+        for (int m = 0; m < minutes; m++)
+        {
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            hunt.Step(1800);
+            times.Add(watch.Elapsed.TotalMilliseconds);
+        }
+        Console.WriteLine(string.Join(" ", times.Select(t => t.ToString("F0"))));
+        times.Sort();
+        Console.WriteLine($"stage {stage}: median {times[times.Count / 2]:F1} ms a simulated minute, best {times[0]:F1}, total {times.Sum():F0}");
+        return 0;
+    }
+}
+
+/// <summary>Bytes allocated by each frame of a quiet fight and of normal hunting, for finding what allocates.</summary>
+public static class AllocationProbe
+{
+    public static int Run(string[] args)
+    {
+        int stage = args.Length > 1 ? int.Parse(args[1]) : 10;
+        var crowd = new CrowdBenchmarks { Monsters = 30 };
+        crowd.Setup();
+        var quiet = new List<long>();
+        for (int f = 0; f < 60; f++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            crowd.QuietFrame();
+            quiet.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Console.WriteLine("quiet frames: " + string.Join(" ", quiet));
+        var probe = crowd.Simulation.InFrame(() => new GameObject("AllocProbe").AddComponent<PhaseProbe>());
+        crowd.Simulation.Host.Step(30);
+        Console.WriteLine($"  after updates to end of late updates (routines, invocations, agents, animators, late): {probe.UpdateToLate / 30} B a frame");
+        Console.WriteLine($"  end of late to next updates (tweens, end of frame, fixed steps, updates): {probe.LateToUpdate / 30} B a frame");
+        var world = crowd.Simulation.World;
+        foreach (var (name, run) in new (string, Action)[]
+        {
+            ("physics", () => world.Physics().Run(world)),
+            ("navigation", () => world.Navigation().Run(world)),
+            ("animation", () => IdleHero.Engine.Animation.AnimationSystem.Of(world).Run(world)),
+            ("tweens", () => world.GetSystem<IdleHero.Engine.Tweens.TweenSystem>()?.Run(world)),
+        })
+        {
+            run();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 10; i++) run();
+            Console.WriteLine($"  {name}: {(GC.GetAllocatedBytesForCurrentThread() - before) / 10} B a run");
+        }
+        foreach (var (field, method) in new[] { ("_update", "Update"), ("_late", "LateUpdate"), ("_fixed", "FixedUpdate") })
+        {
+            var list = (UpdateList)typeof(World).GetField(field, System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.GetValue(world)!;
+            var byType = new Dictionary<string, long>();
+            for (int i = 0; i < list.Count; i++)
+            {
+                if (list[i] is not { } c) continue;
+                var m = c.GetType().GetMethod(method, System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance)!;
+                m.Invoke(c, null);
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                for (int k = 0; k < 10; k++) m.Invoke(c, null);
+                long bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / 10;
+                string key = method + " " + c.GetType().Name;
+                byType[key] = byType.GetValueOrDefault(key) + bytes - 143;
+            }
+            foreach (var (k, v) in byType) if (v > 0) Console.WriteLine($"  {k}: {v} B");
+        }
+        crowd.Cleanup();
+        using var hunt = new Hunt(stage, stage);
+        hunt.Step(600);
+        var frames = new List<long>();
+        for (int f = 0; f < 1800; f++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            hunt.Step(1);
+            frames.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        var sorted = frames.OrderBy(x => x).ToList();
+        Console.WriteLine($"hunt stage {stage}: zero-byte frames {frames.Count(x => x == 0)} of 1800, median {sorted[900]} B, total {frames.Sum() / 1024} KB a minute");
+        return 0;
+    }
+}
+
+internal sealed class PhaseProbe : Component
+{
+    public long UpdateToLate, LateToUpdate;
+    private long _atUpdate, _atLate = -1;
+
+    protected internal override void Update()
+    {
+        _atUpdate = GC.GetAllocatedBytesForCurrentThread();
+        if (_atLate >= 0) LateToUpdate += _atUpdate - _atLate;
+    }
+
+    protected internal override void LateUpdate()
+    {
+        _atLate = GC.GetAllocatedBytesForCurrentThread();
+        if (_atUpdate > 0) UpdateToLate += _atLate - _atUpdate;
+    }
+}
+
+/// <summary>Frames of the crowd benchmark in a loop, for an outside profiler.</summary>
+public static class CrowdProbe
+{
+    public static int Run(string[] args)
+    {
+        var crowd = new CrowdBenchmarks { Monsters = int.Parse(args[1]) };
+        crowd.Setup();
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        int frames = int.Parse(args[2]);
+        for (int i = 0; i < frames; i++) crowd.QuietFrame();
+        Console.WriteLine($"{watch.Elapsed.TotalMilliseconds * 1000 / frames:F1} us a frame");
+        return 0;
+    }
+}
