@@ -39,7 +39,8 @@ public static class Shots
         new("summon-pop", false, ["Sprite Menu Summon", "Sprite Summon Weapon Dia2500"], Played, 150),
         new("summon-droprate", false, ["Sprite Menu Summon", "Sprite DropRate Frame"], Played),
         new("summon-lvreward", false, ["Sprite Menu Summon", "Sprite Summon Lv Reward Chest Weapon"], Played),
-        new("summon-ad", false, ["Sprite Menu Summon", "Sprite Summon Weapon Ad"], Played),
+        // The first summon of a part by video is free; the video shows from the second on.
+        new("summon-ad", false, ["Sprite Menu Summon", "Sprite Summon Weapon Ad"], r => { Played(r); r.SUMMON_FREE_SPIN = [false, false, false, false, false, false]; }),
         new("quest-daily", false, ["Sprite Menu Quest", "Sprite Tab Daily"], Played),
         new("quest-repeat", false, ["Sprite Menu Quest", "Sprite Tab Repeat"], Played),
         new("shop", false, ["Sprite Menu Shop"], Played),
