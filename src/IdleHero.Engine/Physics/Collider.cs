@@ -16,6 +16,14 @@ public abstract class Collider : Component
 
     public bool IsTrigger { get; set; }
 
+    /// <summary>A copy joins the physics step by itself when it is enabled: the original's place there is not its own.</summary>
+    protected internal override void OnCloned(Component template)
+    {
+        ContactId = 0;
+        System = null;
+        _shapeKnown = false;
+    }
+
     /// <summary>The rigid body on this object or its nearest parent, if any.</summary>
     public Rigidbody? AttachedRigidbody
     {

@@ -22,6 +22,13 @@ public abstract class Collider2D : Component
     internal Physics2DSystem? System;
     internal bool Registered;
 
+    /// <summary>A copy joins the 2D step by itself when it is enabled.</summary>
+    protected internal override void OnCloned(Component template)
+    {
+        System = null;
+        Registered = false;
+    }
+
     public Vector2 Offset { get; set; }
     public bool IsTrigger { get; set; }
 

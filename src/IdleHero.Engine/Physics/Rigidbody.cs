@@ -28,6 +28,9 @@ public sealed class Rigidbody : Component
 
     internal PhysicsSystem? System;
 
+    /// <summary>A copy joins the physics step by itself when it is enabled.</summary>
+    protected internal override void OnCloned(Component template) => System = null;
+
     public Vector3 Velocity { get; set; }
     public bool UseGravity { get; set; } = true;
     public bool IsKinematic { get; set; }

@@ -70,6 +70,15 @@ public class TriggerTests
             };
             r.Frame(() => { TriggerRig.Inside(r.A); TriggerRig.Inside(r.B); });
         },
+        ["a copy of a live collider takes part on its own"] = r =>
+        {
+            r.Frame(() =>
+            {
+                var copy = r.Host.World.Instantiate(r.B);
+                copy.GetComponent<TriggerLog>()!.Journal = r.Journal;
+                TriggerRig.Inside(copy);
+            });
+        },
         ["a zone that removes itself on its first contact meets nothing more"] = r =>
         {
             r.Zone.GetComponent<TriggerLog>()!.OnEnter = (self, _) => self.GameObject.SetActive(false);
@@ -90,6 +99,7 @@ public class TriggerTests
         { "inert layer: nothing", "" },
         { "exits before enters in one step", "Zone+B B+Zone Zone-B B-Zone Zone+A A+Zone" },
         { "an object destroyed by an earlier callback of the step gets nothing", "Zone+A A+Zone" },
+        { "a copy of a live collider takes part on its own", "Zone+B B+Zone" },
         { "a zone that removes itself on its first contact meets nothing more", "Zone+A" },
     };
 
@@ -100,6 +110,21 @@ public class TriggerTests
         using var rig = new TriggerRig();
         Scenarios[scenario](rig);
         Assert.Equal(expected, string.Join(' ', rig.Journal));
+    }
+
+    [Fact]
+    public void A_copy_of_a_live_body_falls_on_its_own()
+    {
+        using var rig = new TriggerRig();
+        var body = rig.B.AddComponent<Rigidbody>();
+        rig.Frame();
+        GameObject copy = null!;
+        rig.Frame(() => copy = rig.Host.World.Instantiate(rig.B));
+        float start = copy.Transform.Position.Y;
+        rig.Frame();
+        rig.Frame();
+        Assert.True(copy.Transform.Position.Y < start, "the copy's body is in the step");
+        Assert.True(body.Velocity.Y < 0);
     }
 
     [Fact]
