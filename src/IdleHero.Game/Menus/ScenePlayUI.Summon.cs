@@ -51,6 +51,7 @@ public sealed partial class ScenePlayUI
             autoBattleWasOn = r.AUTO_BATTLE;
             if (autoBattleWasOn) AutoBattleSet(false);
             summonPausedAutoBattle = autoBattleWasOn;
+            r.AutoBattlePausedByPanel = autoBattleWasOn;
             CloseOtherMenuPanels(2);
             CheckSummonUI();
             shown = true;
@@ -62,6 +63,7 @@ public sealed partial class ScenePlayUI
             {
                 // Another panel may have rewritten the shared flag meanwhile; this panel's pause is its own.
                 summonPausedAutoBattle = false;
+                r.AutoBattlePausedByPanel = false;
                 autoBattleWasOn = true;
                 AutoBattleSet(true);
             }

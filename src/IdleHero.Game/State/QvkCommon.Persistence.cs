@@ -8,6 +8,12 @@ public sealed partial class QvkCommon
     /// until then a save would write fresh-install values over the player's file.</summary>
     public bool IsLoaded { get; private set; }
 
+    /// <summary>
+    /// Set while a panel keeps auto battle off for as long as it is open. Saves write the player's own
+    /// choice, so a scene change, pause or quit with the panel open never stores the pause.
+    /// </summary>
+    public bool AutoBattlePausedByPanel { get; set; }
+
     /// <summary>True when the last load found a save it could not read: the record holds fresh-install
     /// values for this scene, is not loaded, and no save replaces the stored files until a later load
     /// (the next scene start) reads them.</summary>

@@ -18,7 +18,7 @@ internal static class RecordFields
         new RecordField<bool[]>("THIRTYDAYS_REWARDED", r => r.THIRTYDAYS_REWARDED, (r, v) => r.THIRTYDAYS_REWARDED = v, RecordCodecs.WriteBools, RecordCodecs.ReadBools),
         new RecordField<string>("OFFLINE_FINISH_TIME", r => r.OFFLINE_FINISH_TIME, (r, v) => r.OFFLINE_FINISH_TIME = v, RecordCodecs.WriteString, RecordCodecs.ReadString),
         new RecordField<int>("TIME_DUNGEON", r => r.TIME_DUNGEON, (r, v) => r.TIME_DUNGEON = v, RecordCodecs.WriteInt, RecordCodecs.ReadInt),
-        new RecordField<bool>("AUTO_BATTLE", r => r.AUTO_BATTLE, (r, v) => r.AUTO_BATTLE = v, RecordCodecs.WriteBool, RecordCodecs.ReadBool),
+        new RecordField<bool>("AUTO_BATTLE", r => r.AUTO_BATTLE || r.AutoBattlePausedByPanel, (r, v) => r.AUTO_BATTLE = v, RecordCodecs.WriteBool, RecordCodecs.ReadBool),
         new RecordField<bool>("AUTO_SKILL", r => r.AUTO_SKILL, (r, v) => r.AUTO_SKILL = v, RecordCodecs.WriteBool, RecordCodecs.ReadBool),
         new RecordField<int[]>("SUMMON_LV", r => r.SUMMON_LV, (r, v) => r.SUMMON_LV = v, RecordCodecs.WriteInts, RecordCodecs.ReadInts),
         new RecordField<int[]>("SUMMON_LV_EXP", r => r.SUMMON_LV_EXP, (r, v) => r.SUMMON_LV_EXP = v, RecordCodecs.WriteInts, RecordCodecs.ReadInts),

@@ -191,6 +191,26 @@ public class SummonBatchTests
         Assert.False(s.Ui.mainMenuPanels[2]!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_save_with_the_summon_panel_open_keeps_the_players_own_auto_battle(bool on)
+    {
+        using var s = new SummonScene(r => r.AUTO_BATTLE = on);
+        s.InFrame(() => s.Ui.TogglePanelSummon(true));
+        Assert.False(s.Record.AUTO_BATTLE);
+        s.InFrame(() => s.Record.SaveLocal());
+
+        // The next scene, or the next start, reads the player's choice, not the panel's pause.
+        var reread = new QvkCommon();
+        Assert.True(PlayerRecordFormat.TryApplySave(s.Record.PlayerStateJson, reread));
+        Assert.Equal(on, reread.AUTO_BATTLE);
+        Assert.False(s.Record.AUTO_BATTLE);
+        s.InFrame(() => s.Ui.TogglePanelSummon(false));
+        Assert.Equal(on, s.Record.AUTO_BATTLE);
+        Assert.Contains($"\"AUTO_BATTLE\":{(on ? "true" : "false")}", s.Record.PlayerStateJson, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Closing_the_summon_panel_gives_back_only_the_auto_battle_it_paused()
     {
