@@ -57,13 +57,6 @@ public sealed class FrameRenderer : IDisposable
     public void Show(Letterbox box)
     {
         RL.ClearBackground(Raylib_cs.Color.Black);
-        if (ShowsOneToOne(box))
-        {
-            // Pixel for pixel: a plain copy of the framebuffer, which software rendering does far
-            // more cheaply than a textured quad. Both are stored bottom-up, so nothing is flipped.
-            FramebufferCopy.ToWindow(_screen, (int)box.X, RL.GetRenderHeight() - (int)box.Y - VirtualHeight);
-            return;
-        }
         // Blending off: translucent interface pixels left alpha below 1 in the texture, and the
         // bars' black must not show through them.
         Rlgl.DrawRenderBatchActive();
@@ -73,11 +66,6 @@ public sealed class FrameRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
     }
-
-    /// <summary>Whether the letterbox puts each virtual pixel on one window pixel (window and drawing sizes alike).</summary>
-    private static bool ShowsOneToOne(Letterbox box) =>
-        box.Width == VirtualWidth && box.Height == VirtualHeight && box.X == MathF.Floor(box.X) && box.Y == MathF.Floor(box.Y)
-        && RL.GetRenderWidth() == RL.GetScreenWidth() && RL.GetRenderHeight() == RL.GetScreenHeight();
 
     public void Dispose()
     {
