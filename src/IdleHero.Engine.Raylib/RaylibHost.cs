@@ -174,7 +174,7 @@ public sealed class RaylibHost(World world, RaylibHostOptions options)
         var request = new GlyphRequest();
         int files = request.AddTextFiles(Path.Combine(assets, "Resources", "CSV"));
         foreach (var s in options.CodeStrings) request.AddText(s);
-        world.Log.Info($"fonts: {request.Count} code points asked for, from {files} text resource(s), the code's strings and every Hangul syllable");
+        world.Log.Info($"fonts: {request.Count} code points asked for, from {files} text resource(s), and the code's strings");
         return request;
     }
 }

@@ -3,9 +3,10 @@ using System.Text;
 namespace IdleHero.Engine.Raylib.Text;
 
 /// <summary>
-/// The code points the fonts' atlases are built with at start-up: the text resources, the code's own
-/// strings, and every Hangul syllable, since player names are typed freely. Any other character a
-/// font file covers is added when it is first shown, one glyph at a time.
+/// The code points the fonts' atlases are built with at start-up: the text resources and the code's own
+/// strings, with the common punctuation. Any other character a font file covers (the syllables of a
+/// freely typed player name, say) is added when it is first shown, one glyph at a time: an atlas of
+/// every Hangul syllable would be 8192 x 4096 and cost its memory and its rasterising at every start.
 /// </summary>
 public sealed class GlyphRequest
 {
@@ -18,7 +19,6 @@ public sealed class GlyphRequest
         AddText("\u2013\u2014\u2018\u2019\u201C\u201D\u2022\u2026\u203B");   // dashes, quotes, bullet, ellipsis, reference mark
         AddRange(0x3000, 0x3030);   // CJK punctuation, without the tall vertical-writing marks
         AddRange(0xFF01, 0xFF5E);   // full-width forms
-        AddRange(0xAC00, 0xD7A3);   // every Hangul syllable
     }
 
     public int Count => _points.Count;
