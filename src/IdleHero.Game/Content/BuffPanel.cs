@@ -25,7 +25,7 @@ public static class BuffPanel
         var tree = UiBuilder.Build(uiRoot, b => b
             .Panel("Panel Buff", RewardPanels.Depth + 10, new(0, 40), active: false, children: p => p
                 .RewardBackground(new(560, 620))
-                .RewardCaption("Label Buff Title", RewardPanels.Text(243), new(0, 255), 34, RewardPanels.Title, depth: 1)
+                .Label("Label Buff Title", "", new(0, 255), 34, RewardPanels.Title, depth: 1).Lang(LangLabels.Buff, 0)
                 .RewardClose("Sprite Buff Close", new(240, 265))
                 .Repeat(3, Row)));
 
@@ -55,18 +55,10 @@ public static class BuffPanel
         string n = (i + 1).ToString(CultureInfo.InvariantCulture);
         b.Group($"Buff Row {n}", new(0, 125 - i * 150), children: r => r
             .Sprite("Row", "ui_panel", Vector2.Zero, new(510, 130), RewardPanels.Card, depth: 1)
-            .RewardCaption($"Label Buff Name {n}", () => BuffCaption(i), new(-100, 22), 26, depth: 2)
+            .Label($"Label Buff Name {n}", "", new(-100, 22), 26, depth: 2).Lang(LangLabels.Buff, 1 + i)
             .Label($"Label Buff Time {n}", "", new(-100, -28), 22, RewardPanels.Dim, depth: 2)
             .RewardCommand($"Sprite Buff WatchAd {n}", new(145, 0), new(190, 96), RewardPanels.Ad, 2)
             .Cover($"Buff Lock {n}", new(145, 0), new(190, 96), RewardPanels.LockShade, depth: 6, active: false));
-    }
-
-    /// <summary>"Gold 5X", "Experience 5X", "Attack 50X"; Korean writes the multiplier its own way.</summary>
-    public static string BuffCaption(int i)
-    {
-        bool korean = Singleton<QvkCommon>.Instance is { USER_LOCALE: QvConst.LANG.KOR };
-        string suffix = i == 2 ? (korean ? "50배" : "50X") : (korean ? "5배" : "5X");
-        return string.Format(CultureInfo.InvariantCulture, "[ffff00]{0} [00ff00]{1}", QvConst.GetText(Names[i]), suffix);
     }
 
     // An indicator in the left column: the buff's name and time; the grey shade over it while the buff is off.
@@ -77,7 +69,7 @@ public static class BuffPanel
                 .RewardCaption("Caption", RewardPanels.Text(Names[i]), new(0, 14), 13, depth: 3, wrap: 66)
                 .Label($"Label Buff InUse Time {n}", "[ffff00]OFF", new(0, -16), 16, depth: 3)
                 .Sprite($"Buff InUse Gray {n}", "ui_white", Vector2.Zero, new(70, 70), new Color(0.1f, 0.1f, 0.12f, 0.6f), depth: 2))
-            .Add<RewardPanelButton>();
+            .Add<ScenePlayButtons>();
     }
 
     private static void Adopt(GameObject? go, Transform parent, Vector2 at, float fontSize, int depth)

@@ -23,8 +23,8 @@ public static class DungeonPanel
                 .RewardBackground(RewardPanels.Size)
                 .RewardCaption("Label Dungeon Title", RewardPanels.Text(136), new(0, 395), 36, RewardPanels.Title, depth: 1)
                 .RewardClose("Sprite Dungeon Close", new(300, 390))
-                .Group("GoldDun", new(0, 195), children: c => Card(c, "GoldDun", 221, 224, GoldColour))
-                .Group("EXPDun", new(0, -125), children: c => Card(c, "EXPDun", 222, 225, ExpColour))
+                .Group("GoldDun", new(0, 195), children: c => Card(c, "GoldDun", 0, 2, GoldColour))
+                .Group("EXPDun", new(0, -125), children: c => Card(c, "EXPDun", 1, 3, ExpColour))
                 .RewardCommand("Sprite DPDun Enter", new(0, -360), new(660, 110), new Color(0.2f, 0.2f, 0.26f), 1, c => c
                     .Sprite("Lock Icon", "ui_lock", new(0, 0), new(60, 60), new Color(0.7f, 0.7f, 0.75f), depth: 2))));
 
@@ -42,11 +42,12 @@ public static class DungeonPanel
     }
 
     // A dungeon card: its name and promise, then sweep and enter, each with its tickets and its lock.
+    // The title and subtitle are elements of the label pass's dungeon array.
     private static void Card(UiBuilder b, string key, int title, int subtitle, Color colour) => b
         .Sprite("Card", "ui_panel", Vector2.Zero, new(660, 290), RewardPanels.Card, depth: 1)
         .Sprite("Icon", "ui_circle", new(-250, 55), new(96, 96), colour, depth: 2)
-        .RewardCaption($"Label {key} Title", RewardPanels.Text(title), new(30, 85), 32, colour, depth: 2)
-        .RewardCaption($"Label {key} Subtitle", RewardPanels.Text(subtitle), new(30, 35), 22, RewardPanels.Dim, depth: 2)
+        .Label($"Label {key} Title", "", new(30, 85), 32, colour, depth: 2).Lang(LangLabels.Dungeon, title)
+        .Label($"Label {key} Subtitle", "", new(30, 35), 22, RewardPanels.Dim, depth: 2).Lang(LangLabels.Dungeon, subtitle)
         .RewardCommand($"Sprite {key} Quick", new(-110, -75), new(230, 100), RewardPanels.Ad, 2)
         .Label($"Label {key} Quick", "", new(-110, -75), 22, depth: 5)
         .Cover($"{key} Quick Lock", new(-110, -75), new(230, 100), RewardPanels.LockShade, depth: 4, active: false)

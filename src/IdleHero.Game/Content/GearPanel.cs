@@ -31,7 +31,7 @@ public static class GearPanel
                 {
                     int k = part;
                     p.TabButton($"Sprite Tab {PartNames[k]}", 33, k == 0, $"Page {PartNames[k]}", new(-225 + k * 225, 160), new(215, 56),
-                        Text(20 + k), c => c.Badge($"Gear Tab NButton {k}", new(95, 20)));
+                        (LangLabels.Gear, 3 + k), c => c.Badge($"Gear Tab NButton {k}", new(95, 20)));
                 }
                 for (int part = 0; part < 3; part++)
                 {
@@ -50,15 +50,15 @@ public static class GearPanel
         .Label("Label SelectedGear 0", "", new(-180, 92), 26, Title, UiTextAlign.Left, depth: 2, pivot: UiPivot.Left)
         .Label("Label SelectedGear 1", "", new(-180, 56), 21, align: UiTextAlign.Left, depth: 2, pivot: UiPivot.Left)
         .Label("Label SelectedGear 2", "", new(-60, 56), 21, align: UiTextAlign.Left, depth: 2, pivot: UiPivot.Left)
-        .Caption("Caption InUse", Text(122), new(-180, 18), 18, new Color(0.7f, 0.8f, 1f), UiTextAlign.Left, depth: 2, pivot: UiPivot.Left)
+        .Label("Caption InUse", "", new(-180, 18), 18, new Color(0.7f, 0.8f, 1f), UiTextAlign.Left, depth: 2, pivot: UiPivot.Left).Lang(LangLabels.Gear, 0)
         .Label("Label SelectedGear 3", "", new(-180, -8), 20, align: UiTextAlign.Left, depth: 2, pivot: UiPivot.Left)
-        .Caption("Caption Holding", Text(123), new(-180, -44), 18, new Color(0.7f, 0.8f, 1f), UiTextAlign.Left, depth: 2, pivot: UiPivot.Left)
+        .Label("Caption Holding", "", new(-180, -44), 18, new Color(0.7f, 0.8f, 1f), UiTextAlign.Left, depth: 2, pivot: UiPivot.Left).Lang(LangLabels.Gear, 1)
         .Label("Label SelectedGear 4", "", new(-180, -70), 20, align: UiTextAlign.Left, depth: 2, pivot: UiPivot.Left)
         .Command("Sprite Equip", new(235, 50), new(200, 70), Button, 2, c => c
             .Label("Label GearEquip", "", Vector2.Zero, 24, depth: 3)
             .Cover("Equip Lock", Vector2.Zero, new(200, 70), LockShade, depth: 4, active: false))
         .Command("Sprite MergeAll", new(235, -50), new(200, 70), new Color(0.5f, 0.35f, 0.6f), 2, c => c
-            .Caption("Caption", Text(117), Vector2.Zero, 24, depth: 3)
+            .Label("Caption", "", Vector2.Zero, 24, depth: 3).Lang(LangLabels.Gear, 2)
             .Badge("Gear MergeAll NButton", new(90, 28))
             .Cover("MergeAll Lock", Vector2.Zero, new(200, 70), LockShade, depth: 4, active: false));
 
@@ -68,7 +68,7 @@ public static class GearPanel
         b.Command($"Sprite {kind} Frame {i + 1:00}", Vector2.Zero, new(Cell - 8, Cell - 8), Color.White, 2, c => c
             .Sprite("Grade", ScenePlayUI.GearClassSprite(i), Vector2.Zero, new(Cell - 8, Cell - 8), depth: 2)
             .Sprite("Icon", ScenePlayUI.GearIconName(part, i), new(0, 6), new(76, 76), depth: 3)
-            .Caption("Grade Name", Text(13 + i / 4), new(0, 40), 15, depth: 4)
+            .Label("Grade Name", "", new(0, 40), 15, depth: 4).Lang(LangLabels.Gear, 6 + 25 * part + i)
             .Sprite("Count Back", "ui_bar_back", new(0, -40), new(96, 18), HudWidgets.Dark, depth: 4)
             .Sprite($"Sprite {kind} Holding", "ui_bar_fill", new(0, -40), new(92, 14), new Color(0.35f, 0.8f, 1f), 0f, FillMode.Horizontal, depth: 5)
             .Label($"Label {kind} Holding", "0 / 5", new(0, -40), 14, depth: 6)

@@ -3,6 +3,7 @@ using IdleHero.Engine;
 using IdleHero.Engine.Rendering;
 using IdleHero.Engine.UI;
 using IdleHero.Game.Combat;
+using IdleHero.Game.Menus;
 
 namespace IdleHero.Game.Content;
 
@@ -16,11 +17,9 @@ public static partial class HudWidgets
     public static readonly string[] MainMenuButtonNames =
         ["Sprite Menu Upgrade", "Sprite Menu Gear", "Sprite Menu Summon", "Sprite Menu Quest", "Sprite Menu Shop", "Sprite Menu Dungeon"];
 
-    /// <summary>Caption text ids of the six main-menu buttons.</summary>
-    public static readonly int[] MainMenuCaptions = [131, 132, 133, 134, 135, 136];
-
+    /// <summary>The side buttons with the label pass's menu element of each caption.</summary>
     public static readonly (string Name, int Caption)[] SideButtons =
-        [("Sprite Menu Postbox", 138), ("Sprite Menu Rank", 137), ("Sprite Menu Option", 139), ("Sprite Menu Buff", 141)];
+        [("Sprite Menu Postbox", 8), ("Sprite Menu Rank", 6), ("Sprite Menu Option", 7), ("Sprite Menu Buff", 9)];
 
     internal static readonly Color Dark = new(0.05f, 0.05f, 0.08f, 0.85f);
     internal static readonly Color ButtonColour = new(0.22f, 0.26f, 0.42f);
@@ -33,9 +32,9 @@ public static partial class HudWidgets
             .Panel("Panel HUD", depth: 20, children: p => p
                 .Group("Profile", new(0, 0), children: Profile)
                 .Group("Currency", new(0, 0), children: Currency)
-                .Sprite("Sprite StageInfo", "ui_panel", new(-292, 545), new(126, 62), Dark, children: s => s
+                .Sprite("Sprite StageInfo", "ui_panel", new(-292, 545), new(126, 62), Dark, blocks: true, children: s => s
                     .Label("Label StageNo", "", Vector2.Zero, 22, depth: 1)
-                    .Sprite("NButton 8", "ui_dot", new(56, 24), new(18, 18), BadgeRed, depth: 2, active: false))
+                    .Sprite("NButton 8", "ui_dot", new(56, 24), new(18, 18), BadgeRed, depth: 2, active: false)).Add<ScenePlayButtons>()
                 .Group("Side Buttons", new(0, 0), children: Side)
                 .Group("Main Menu", new(0, -688), children: MainMenu)
                 .Group("Inside Badges", new(0, 0), active: false, children: Inside)
@@ -102,22 +101,22 @@ public static partial class HudWidgets
         .Label("Label Dia", "0", new(176, 648), 26, new Color(0.6f, 0.95f, 1f), UiTextAlign.Left, depth: 1, pivot: UiPivot.Left);
 
     private static void Side(UiBuilder b) => b.Repeat(SideButtons.Length, (s, i) => s
-        .Sprite(SideButtons[i].Name, "ui_button", new(318, 470 - i * 84), new(70, 70), ButtonColour, children: c =>
+        .Sprite(SideButtons[i].Name, "ui_button", new(318, 470 - i * 84), new(70, 70), ButtonColour, blocks: true, children: c =>
         {
-            c.Label("Caption", "", new(0, -4), 14, depth: 1, wrap: 66).Add<TextIdCaption>(t => t.textId = SideButtons[i].Caption);
+            c.Label("Caption", "", new(0, -4), 14, depth: 1, wrap: 66).Lang(LangLabels.Menu, SideButtons[i].Caption);
             if (i == 0) c.Sprite("NButton 6", "ui_dot", new(28, 28), new(18, 18), BadgeRed, depth: 2, active: false);
             if (i == 2) c.Sprite("NButton 9", "ui_dot", new(28, 28), new(18, 18), BadgeRed, depth: 2, active: false);
             if (i == 3) c.Sprite("Buff NButton", "ui_dot", new(28, 28), new(18, 18), BadgeRed, depth: 2, active: false);
-        }));
+        }).Add<ScenePlayButtons>());
 
     private static void MainMenu(UiBuilder b) => b.Repeat(ScenePlayUI.MainMenuCount, (s, i) => s
-        .Sprite(MainMenuButtonNames[i], "ui_button", new(-300 + i * 120, 0), new(112, 58), ButtonColour, children: c =>
+        .Sprite(MainMenuButtonNames[i], "ui_button", new(-300 + i * 120, 0), new(112, 58), ButtonColour, blocks: true, children: c =>
         {
-            c.Label("Caption", "", Vector2.Zero, 20, depth: 1).Add<TextIdCaption>(t => t.textId = MainMenuCaptions[i]);
+            c.Label("Caption", "", Vector2.Zero, 20, depth: 1).Lang(LangLabels.Menu, i);
             c.Sprite($"NButton {i}", "ui_dot", new(46, 20), new(18, 18), BadgeRed, depth: 3, active: false);
             if (i == 4) c.Label("FreeDia100 Noti", "FREE", new(-30, 20), 14, new Color(0.4f, 1f, 0.5f), depth: 3, active: false);
             c.Cover($"Cover {i}", Vector2.Zero, new(112, 58), new Color(0f, 0f, 0f, 0.55f), depth: 2, active: false);
-        }));
+        }).Add<ScenePlayButtons>());
 
     /// <summary>Badges that sit inside panels still to come: kept here, hidden, until those panels take them.</summary>
     private static void Inside(UiBuilder b)

@@ -10,7 +10,7 @@ namespace IdleHero.Game.Content;
 /// <summary>
 /// The mailbox and ranking panels, each authored in its own file: windows over a shade that keeps
 /// taps off the play scene, opened by the side buttons of the heads-up display. Every tappable
-/// widget carries its command name and a <see cref="MailRankButton"/>.
+/// widget carries its command name and a <see cref="ScenePlayButtons"/>.
 /// </summary>
 public static partial class MailRankPanels
 {
@@ -30,16 +30,6 @@ public static partial class MailRankPanels
     {
         BuildPostbox(ui, uiRoot);
         BuildRank(ui, uiRoot);
-        // The side buttons live in the heads-up display, drawn as plain sprites; they take presses
-        // and their clicks come here until the command table serves every button.
-        foreach (var name in new[] { "Sprite Menu Postbox", "Sprite Menu Rank" })
-        {
-            if (FindBelow(uiRoot, name) is not { } button || button.GetComponent<MailRankButton>() is not null)
-                continue;
-            if (button.GetComponent<UiWidget>() is { } widget)
-                widget.TakesInput = true;
-            button.AddComponent<MailRankButton>();
-        }
     }
 
     /// <summary>The shade over the play scene and the window of a panel.</summary>
@@ -47,22 +37,11 @@ public static partial class MailRankPanels
         .Cover("Shade", Vector2.Zero, new(720, 1440), new Color(0f, 0f, 0f, 0.6f))
         .Sprite("Window", "ui_panel", WindowAt, WindowSize, WindowColour, depth: 1, blocks: true);
 
-    /// <summary>A pressable sprite whose clicks reach the mailbox and ranking commands by its name.</summary>
+    /// <summary>A pressable sprite whose clicks run the command of its name.</summary>
     private static UiBuilder Tap(this UiBuilder b, string name, Vector2 at, Vector2 size, Color color, int depth,
         Action<UiBuilder>? children = null) =>
-        b.Button(name, "ui_button", at, size, color: color, depth: depth, children: children).Add<MailRankButton>();
+        b.Button(name, "ui_button", at, size, color: color, depth: depth, children: children).Add<ScenePlayButtons>();
 
     private static UiBuilder Close(this UiBuilder b, string name, Vector2 at) =>
         b.Tap(name, at, new(64, 56), CloseRed, 3, c => c.Label("Label", "X", Vector2.Zero, 28, depth: 4));
-
-    private static GameObject? FindBelow(Transform parent, string name)
-    {
-        for (int i = 0; i < parent.ChildCount; i++)
-        {
-            var child = parent.GetChild(i);
-            if (child.GameObject.Name == name) return child.GameObject;
-            if (FindBelow(child, name) is { } found) return found;
-        }
-        return null;
-    }
 }

@@ -33,27 +33,13 @@ public static class MenuPanels
     internal static readonly Color LockShade = new(0.1f, 0.1f, 0.12f, 0.75f);
     internal static readonly Color Title = new(1f, 0.9f, 0.55f);
 
-    /// <summary>Builds the three panels and the pop-ups under <paramref name="uiRoot"/> and binds them; the menu buttons get their clicks.</summary>
+    /// <summary>Builds the three panels and the pop-ups under <paramref name="uiRoot"/> and binds them.</summary>
     public static void Build(ScenePlayUI ui, Transform uiRoot)
     {
         UpgradePanel.Build(ui, uiRoot);
         GearPanel.Build(ui, uiRoot);
         QuestPanel.Build(ui, uiRoot);
         GearPopups.Build(ui, uiRoot);
-        foreach (string name in new[] { "Sprite Menu Upgrade", "Sprite Menu Gear", "Sprite Menu Quest" })
-        {
-            if (Find(uiRoot, name) is not { } button || button.GetComponent<PanelButton>() is not null) continue;
-            button.AddComponent<PanelButton>();
-            if (button.GetComponent<UiWidget>() is { } widget) widget.TakesInput = true;
-        }
-    }
-
-    private static GameObject? Find(Transform t, string name)
-    {
-        if (t.GameObject.Name == name) return t.GameObject;
-        for (int i = 0; i < t.ChildCount; i++)
-            if (Find(t.GetChild(i), name) is { } found) return found;
-        return null;
     }
 
     /// <summary>The panel's background, which keeps taps off what lies under it.</summary>
@@ -68,22 +54,19 @@ public static class MenuPanels
 
     internal static Func<string> Text(int id) => () => QvConst.GetText(id);
 
-    /// <summary>A text whose at signs are line breaks.</summary>
-    internal static Func<string> Lines(int id) => () => QvConst.GetText(id).Replace("@", "\n");
-
-    /// <summary>A pressable sprite whose clicks run the panel commands of its name.</summary>
+    /// <summary>A pressable sprite whose clicks run the command of its name.</summary>
     internal static UiBuilder Command(this UiBuilder b, string name, Vector2 at, Vector2 size, Color color, int depth,
         Action<UiBuilder>? children = null) =>
-        b.Button(name, "ui_button", at, size, color: color, depth: depth, children: children).Add<PanelButton>();
+        b.Button(name, "ui_button", at, size, color: color, depth: depth, children: children).Add<ScenePlayButtons>();
 
-    /// <summary>A tab of a radio group with its page and a caption from the text table.</summary>
+    /// <summary>A tab of a radio group with its page and a caption of the label pass.</summary>
     internal static UiBuilder TabButton(this UiBuilder b, string name, int group, bool on, string page, Vector2 at, Vector2 size,
-        Func<string> caption, Action<UiBuilder>? children = null) =>
+        (string Array, int Index) caption, Action<UiBuilder>? children = null) =>
         b.Toggle(name, at, size, group, on, page, color: Tab, depth: 2, children: c =>
         {
-            c.Caption("Caption", caption, Vector2.Zero, 24, depth: 4);
+            c.Label("Caption", "", Vector2.Zero, 24, depth: 4).Lang(caption.Array, caption.Index);
             children?.Invoke(c);
-        }).Add<PanelButton>();
+        }).Add<ScenePlayButtons>();
 
     internal static UiBuilder CloseButton(this UiBuilder b, string name, Vector2 at) =>
         b.Command(name, at, new Vector2(64, 56), new Color(0.6f, 0.2f, 0.2f), 2, c => c.Label("Label", "X", Vector2.Zero, 28, depth: 3));

@@ -41,18 +41,24 @@ public static partial class PlayScene
                     .Sprite("Sprite DungeonTimeGauge", "ui_bar_fill", Vector2.Zero, new(434, 34), new Color(0.3f, 0.8f, 1f), 1f, FillMode.Horizontal, depth: 1))
                 .Grid("Grid TextItem", new(-340, 420), new(300, 30))
                 .Group("Skills", new(0, -600), children: Skills)
-                .Sprite("Sprite BossAutoBattle", "ui_button", new(-250, -470), new(160, 56), new Color(0.25f, 0.3f, 0.45f), children: a => a
+                .Sprite("Sprite BossAutoBattle", "ui_button", new(-250, -470), new(160, 56), new Color(0.25f, 0.3f, 0.45f), blocks: true, children: a => a
                     .Sprite("Sprite AutoBattle Check", "toggle_checkbox_on", new(-50, 0), new(44, 44), depth: 1)
-                    .Label("Label", "AUTO", new(20, 0), 22, depth: 1))
-                .Sprite("Sprite Skill Auto", "ui_button", new(250, -470), new(160, 56), new Color(0.25f, 0.3f, 0.45f), children: a => a
+                    .Label("Label", "", new(20, 0), 18, depth: 1, wrap: 110).Lang(LangLabels.Menu, 11)).Add<ScenePlayButtons>()
+                .Sprite("Sprite Skill Auto", "ui_button", new(250, -470), new(160, 56), new Color(0.25f, 0.3f, 0.45f), blocks: true, children: a => a
                     .Sprite("Sprite AutoSkill Check", "toggle_checkbox_on", new(-50, 0), new(44, 44), depth: 1)
-                    .Label("Label", "SKILL", new(20, 0), 22, depth: 1))
+                    .Label("Label", "", new(20, 0), 18, depth: 1, wrap: 110).Lang(LangLabels.Menu, 12)).Add<ScenePlayButtons>()
                 .Label("Label FPS", "", new(-300, -700), 18))
             .Panel("Panel Loading Dungeon", depth: 100, active: false, children: p => p
                 .Cover("Cover", Vector2.Zero, new(720, 1440), new Color(0, 0, 0, 0.9f))
-                .Label("Label Loading", "Loading...", Vector2.Zero, 40))
+                .Label("Label Loading", "", Vector2.Zero, 40).Lang(ScenePlayLang.PanelLoadingSlot, 0))
             .Panel("Panel Ask Review", depth: 90, active: false, children: p => p
-                .Sprite("Background", "ui_panel", Vector2.Zero, new(560, 300))));
+                .Cover("Shade", Vector2.Zero, new(720, 1440), new Color(0, 0, 0, 0.5f))
+                .Sprite("Background", "ui_panel", Vector2.Zero, new(560, 300), Dark, depth: 1, blocks: true)
+                .Label("Label AskReview", "", new(0, 60), 26, depth: 2, wrap: 520).Lang(nameof(ScenePlayLang.panelAskReview), 0)
+                .Button("Sprite AskReview Now", "ui_button", new(-130, -80), new(220, 70), color: new Color(0.25f, 0.45f, 0.3f), depth: 2, children: c => c
+                    .Label("Label", "", Vector2.Zero, 22, depth: 3).Lang(nameof(ScenePlayLang.panelAskReview), 1)).Add<ScenePlayButtons>()
+                .Button("Sprite AskReview Later", "ui_button", new(130, -80), new(220, 70), color: new Color(0.4f, 0.4f, 0.45f), depth: 2, children: c => c
+                    .Label("Label", "", Vector2.Zero, 22, depth: 3).Lang(nameof(ScenePlayLang.panelAskReview), 2)).Add<ScenePlayButtons>()));
 
         ui.goBossGaugeFrame = tree.Object("BossGaugeFrame");
         ui.sprBossGauge = tree.Get<UiSprite>("Sprite BossGauge");
@@ -86,7 +92,8 @@ public static partial class PlayScene
         .Sprite("Sprite BossGauge Back", "ui_bar_back", Vector2.Zero, new(440, 40), Dark)
         .Sprite("Sprite BossGauge", "ui_bar_fill", Vector2.Zero, new(434, 34), new Color(0.95f, 0.3f, 0.2f), 0f, FillMode.Horizontal, depth: 1)
         .Label("Label BossGauge", "0 / 1", Vector2.Zero, 26, depth: 2)
-        .Button("Sprite BossIcon", "ui_button", new(270, 0), new(76, 76), "BOSS", 20, new Color(0.7f, 0.15f, 0.15f), depth: 2)
+        .Button("Sprite BossIcon", "ui_button", new(270, 0), new(76, 76), color: new Color(0.7f, 0.15f, 0.15f), depth: 2, children: c => c
+            .Label("Label", "", Vector2.Zero, 15, depth: 3, wrap: 72).Lang(LangLabels.Menu, 10)).Add<ScenePlayButtons>()
         .Group("BossReadyFX", new(270, 0)).Add<ParticleSystem>(ps =>
         {
             // Over the boss button it bursts from.
@@ -108,7 +115,8 @@ public static partial class PlayScene
                 .Sprite($"Sprite Cooltime {i}", "ui_white", Vector2.Zero, new(96, 96), new Color(1f, 1f, 1f, 0.35f), 1f, FillMode.Radial, depth: 1)
                 .Label($"Label Cooltime {i}", "", Vector2.Zero, 34, depth: 2)
                 .Label("Label Name", i < 3 ? $"S{i + 1}" : $"P{i - 2}", new(0, -36), 18, depth: 2)
-                .Cover($"Passive Lock {i - 3}", Vector2.Zero, new(104, 104), active: i >= 3, depth: 3))
+                // The lock shades the frame but lets the tap through: the frame answers a locked skill.
+                .Sprite($"Passive Lock {i - 3}", null, Vector2.Zero, new(104, 104), new Color(0, 0, 0, 0.6f), depth: 3, active: i >= 3))
         .Add<ScenePlaySkillBasic>());
 
     private static GameObject? _lootLine;

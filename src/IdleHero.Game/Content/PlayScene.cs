@@ -67,6 +67,7 @@ public static partial class PlayScene
         SmallPanels.Build(ui, uiRoot);
         RewardPanels.Build(ui, uiRoot);
         MailRankPanels.Build(ui, uiRoot);
+        AddLabelPass(scene, record, uiRoot);
         AddDeveloperCommands(scene, ui);
         return ui;
     }

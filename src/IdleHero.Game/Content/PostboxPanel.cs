@@ -25,14 +25,14 @@ public static partial class MailRankPanels
         var tree = UiBuilder.Build(uiRoot, b => b
             .Panel(PostboxName, Depth, active: false, children: p => p
                 .Window()
-                .Caption("Label Postbox Title", Text(138), new(0, 470), 34, Title, depth: 2)
+                .Label("Label Postbox Title", "", new(0, 470), 34, Title, depth: 2).Lang(LangLabels.Postbox, 0)
                 .Close("Sprite Postbox Close", new(285, 470))
                 .ScrollView("ScrollView Postbox", new(0, 10), PostboxView, Depth + 1, children: s => s
                     .Grid("Grid Postbox", new(0, PostboxView.Y / 2 - PostboxRowStep / 2), new(PostboxView.X, PostboxRowStep),
                         arrangement: UiDirection.Vertical))
-                .Caption("Postbox Empty", Text(177), new(0, 10), 28, new Color(0.75f, 0.75f, 0.85f), depth: 2)
+                .Label("Postbox Empty", "", new(0, 10), 28, new Color(0.75f, 0.75f, 0.85f), depth: 2).Lang(LangLabels.Postbox, 2)
                 .Tap("Sprite Postbox Open", new(0, -470), new(320, 90), Green, 2, c => c
-                    .Caption("Caption", Text(176), Vector2.Zero, 28, depth: 3))));
+                    .Label("Caption", "", Vector2.Zero, 28, depth: 3).Lang(LangLabels.Postbox, 1))));
 
         ui.panelPostbox = tree.Object(PostboxName);
         ui.uiScrollViewPostbox = tree.Get<UiScrollView>("ScrollView Postbox");

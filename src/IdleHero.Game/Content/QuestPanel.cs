@@ -22,9 +22,9 @@ public static class QuestPanel
         var tree = UiBuilder.Build(uiRoot, b => b
             .Panel("Panel Quest", Depth, Centre, active: false, children: p => p
                 .Background()
-                .TabButton("Sprite Tab Daily", 32, true, "Page Daily", new(-170, 398), new(300, 60), Text(202),
+                .TabButton("Sprite Tab Daily", 32, true, "Page Daily", new(-170, 398), new(300, 60), (LangLabels.Quest, 0),
                     c => c.Badge("NButton 11", new(136, 22)))
-                .TabButton("Sprite Tab Repeat", 32, false, "Page Repeat", new(140, 398), new(300, 60), Text(203),
+                .TabButton("Sprite Tab Repeat", 32, false, "Page Repeat", new(140, 398), new(300, 60), (LangLabels.Quest, 1),
                     c => c.Badge("NButton 12", new(136, 22)))
                 .CloseButton("Sprite Quest Close", new(318, 398))
                 .Page("Page Daily", active: true, children: DailyPage)
@@ -34,13 +34,14 @@ public static class QuestPanel
 
     private static Vector2 RowAt(int i) => new(0, FirstRow - i * RowStep);
 
-    private static void Row(UiBuilder b, string name, int i, Func<string> title, string barName, string progressName, bool withBar,
-        Action<UiBuilder> reward, string button, Func<string> claim, string lockName)
+    // The title and the claim caption are elements of the label pass's quest array.
+    private static void Row(UiBuilder b, string name, int i, int title, string barName, string progressName, bool withBar,
+        Action<UiBuilder> reward, string button, int claim, string lockName)
     {
         b.Group($"{name} {i}", RowAt(i), children: r =>
         {
             r.Sprite("Row Back", "ui_panel", Vector2.Zero, new(700, RowStep - 6), i == 0 ? new Color(0.24f, 0.2f, 0.3f) : MenuPanels.Row, depth: 1)
-                .Caption("Title", title, new(-336, 16), 20, Title, UiTextAlign.Left, depth: 2, pivot: UiPivot.Left);
+                .Label("Title", "", new(-336, 16), 20, Title, UiTextAlign.Left, depth: 2, pivot: UiPivot.Left).Lang(LangLabels.Quest, title);
             if (withBar)
             {
                 r.Sprite("Bar Back", "ui_bar_back", new(-190, -16), new(296, 22), HudWidgets.Dark, depth: 2)
@@ -49,7 +50,7 @@ public static class QuestPanel
             }
             reward(r);
             r.Command(button, new(262, 0), new(150, 62), MenuPanels.Button, 2, c => c
-                .Caption("Caption", claim, Vector2.Zero, 22, depth: 3)
+                .Label("Caption", "", Vector2.Zero, 22, depth: 3).Lang(LangLabels.Quest, claim)
                 .Cover(lockName, Vector2.Zero, new(150, 62), LockShade, depth: 4));
         });
     }
@@ -64,20 +65,20 @@ public static class QuestPanel
 
     private static void DailyPage(UiBuilder b)
     {
-        Row(b, "Daily Row", 0, Text(205), "Sprite QuestDaily Prog", "Label QuestDaily Prog", true, Diamonds("5,000"),
-            "Sprite Quest Button Daily All", Text(204), "Daily Lock");
+        Row(b, "Daily Row", 0, 2, "Sprite QuestDaily Prog", "Label QuestDaily Prog", true, Diamonds("5,000"),
+            "Sprite Quest Button Daily All", 11, "Daily Lock");
         for (int q = 0; q < ScenePlayUI.QuestKinds; q++)
-            Row(b, "Daily Row", q + 1, Text(206 + q), "Sprite QuestDaily Prog", "Label QuestDaily Prog", true, Diamonds("500"),
-                $"Sprite Quest Button {q + 1}", Text(204), "Daily Lock");
+            Row(b, "Daily Row", q + 1, 3 + q, "Sprite QuestDaily Prog", "Label QuestDaily Prog", true, Diamonds("500"),
+                $"Sprite Quest Button {q + 1}", 12 + q, "Daily Lock");
     }
 
     private static void RepeatPage(UiBuilder b)
     {
-        Row(b, "Repeat Row", 0, Text(227), "", "", false, Cycles("Label QuestRepeat Reward"),
-            "Sprite Quest Button Repeat All", Text(228), "Repeat Lock");
+        Row(b, "Repeat Row", 0, 20, "", "", false, Cycles("Label QuestRepeat Reward"),
+            "Sprite Quest Button Repeat All", 29, "Repeat Lock");
         for (int q = 0; q < ScenePlayUI.QuestKinds; q++)
-            Row(b, "Repeat Row", q + 1, Text(206 + q), "Sprite QuestRepeat Prog", "Label QuestRepeat Prog", true, Cycles("Label QuestRepeat Reward"),
-                $"Sprite QuestRP Button {q + 1}", Text(204), "Repeat Lock");
+            Row(b, "Repeat Row", q + 1, 21 + q, "Sprite QuestRepeat Prog", "Label QuestRepeat Prog", true, Cycles("Label QuestRepeat Reward"),
+                $"Sprite QuestRP Button {q + 1}", 30 + q, "Repeat Lock");
     }
 
     private static void Bind(ScenePlayUI ui, UiTree tree)

@@ -17,8 +17,6 @@ public static partial class MailRankPanels
     public const string RankName = "Panel Rank";
     public static readonly string[] RankTabWords = ["I", "II", "III"];
 
-    /// <summary>Captions of the three tabs; the battle-power one breaks at its at sign.</summary>
-    private static readonly int[] RankTabCaptions = [198, 199, 200];
     private const float RankRowStep = 88f;
     private static readonly Vector2 RankView = new(620, 740);
 
@@ -33,15 +31,15 @@ public static partial class MailRankPanels
             .Panel(RankName, Depth, active: false, children: p =>
             {
                 p.Window()
-                    .Caption("Label Rank Title", Text(201), new(0, 470), 34, Title, depth: 2)
+                    .Label("Label Rank Title", "", new(0, 470), 34, Title, depth: 2).Lang(LangLabels.Rank, 0)
                     .Close("Sprite Rank Close", new(285, 470));
                 for (int tab = 0; tab < 3; tab++)
                 {
                     int t = tab;
                     p.Toggle($"Sprite Tab Rank {RankTabWords[t]}", new(-210 + t * 210, 385), new(200, 76), group: 41, on: t == 0,
                             page: $"Page Rank {RankTabWords[t]}", color: MenuPanels.Tab, depth: 2, children: c => c
-                                .Caption("Caption", t == 1 ? Lines(RankTabCaptions[t]) : Text(RankTabCaptions[t]), Vector2.Zero, 22, depth: 4))
-                        .Add<MailRankButton>();
+                                .Label("Caption", "", Vector2.Zero, 22, depth: 4).Lang(LangLabels.Rank, 1 + t))
+                        .Add<ScenePlayButtons>();
                 }
                 p.Group("Rank Header", new(0, 290), children: Header);
                 for (int tab = 0; tab < 3; tab++)

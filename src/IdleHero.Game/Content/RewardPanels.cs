@@ -31,18 +31,12 @@ public static class RewardPanels
     internal static readonly Color Title = new(1f, 0.9f, 0.55f);
     internal static readonly Color Dim = new(0.75f, 0.78f, 0.85f);
 
-    /// <summary>Builds everything under <paramref name="uiRoot"/> and binds it to <paramref name="ui"/>; the menu buttons get their clicks.</summary>
+    /// <summary>Builds everything under <paramref name="uiRoot"/> and binds it to <paramref name="ui"/>.</summary>
     public static void Build(ScenePlayUI ui, Transform uiRoot)
     {
         ShopPanel.Build(ui, uiRoot);
         DungeonPanel.Build(ui, uiRoot);
         BuffPanel.Build(ui, uiRoot);
-        foreach (string name in new[] { "Sprite Menu Shop", "Sprite Menu Dungeon", "Sprite Menu Buff" })
-        {
-            if (Find(uiRoot, name) is not { } button || button.GetComponent<RewardPanelButton>() is not null) continue;
-            button.AddComponent<RewardPanelButton>();
-            if (button.GetComponent<UiWidget>() is { } widget) widget.TakesInput = true;
-        }
     }
 
     internal static GameObject? Find(Transform t, string name)
@@ -68,7 +62,7 @@ public static class RewardPanels
     /// <summary>A pressable sprite whose clicks run the commands of its name.</summary>
     internal static UiBuilder RewardCommand(this UiBuilder b, string name, Vector2 at, Vector2 size, Color color, int depth,
         Action<UiBuilder>? children = null) =>
-        b.Button(name, "ui_button", at, size, color: color, depth: depth, children: children).Add<RewardPanelButton>();
+        b.Button(name, "ui_button", at, size, color: color, depth: depth, children: children).Add<ScenePlayButtons>();
 
     /// <summary>The close button of a panel, top right.</summary>
     internal static UiBuilder RewardClose(this UiBuilder b, string name, Vector2 at) =>

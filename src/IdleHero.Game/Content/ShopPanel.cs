@@ -24,9 +24,9 @@ public static class ShopPanel
                 .RewardBackground(RewardPanels.Size)
                 .RewardCaption("Label Shop Title", RewardPanels.Text(135), new(0, 395), 36, RewardPanels.Title, depth: 1)
                 .RewardClose("Sprite Shop Close", new(300, 390))
-                .RewardCaption("Label Shop Diamonds", RewardPanels.Text(120), new(0, 325), 28, Diamond, depth: 1)
+                .Label("Label Shop Diamonds", "", new(0, 325), 28, Diamond, depth: 1).Lang(LangLabels.Shop, 1)
                 .Repeat(6, Package)
-                .RewardCaption("Label Shop Free", RewardPanels.Text(214), new(0, -75), 28, new Color(0.5f, 1f, 0.5f), depth: 1)
+                .Label("Label Shop Free", "", new(0, -75), 28, new Color(0.5f, 1f, 0.5f), depth: 1).Lang(LangLabels.Shop, 0)
                 .Group("Free Dia 1", new(0, -185), children: c => Claim(c, 0))
                 .Group("Free Dia 2", new(0, -335), children: c => Claim(c, 1))));
 
@@ -54,11 +54,9 @@ public static class ShopPanel
     private static void Claim(UiBuilder b, int k)
     {
         string n = (k + 1).ToString(CultureInfo.InvariantCulture);
-        int amount = k == 0 ? 100 : 500;
         b.Sprite("Row", "ui_panel", Vector2.Zero, new(660, 130), RewardPanels.Card, depth: 1)
             .Sprite("Icon", "ui_circle", new(-270, 0), new(70, 70), Diamond, depth: 2)
-            .RewardCaption($"Label Free Dia Caption {n}", () => string.Format(CultureInfo.InvariantCulture, "{0} {1}", amount, QvConst.GetText(215)),
-                new(-90, 22), 28, depth: 2)
+            .Label($"Label Free Dia Caption {n}", "", new(-90, 22), 28, depth: 2).Lang(LangLabels.Shop, 2 + k)
             .Label($"Label Free Dia Amount {n}", "", new(-90, -26), 24, RewardPanels.Dim, depth: 2)
             .RewardCommand($"Sprite Free Dia Commit 0{n}", new(200, 0), new(220, 96), k == 0 ? RewardPanels.Go : RewardPanels.Ad, 2)
             .Cover($"Free Dia Lock {n}", new(200, 0), new(220, 96), RewardPanels.LockShade, depth: 4, active: false)

@@ -16,34 +16,34 @@ public static partial class SmallPanels
     /// <summary>The texts these panels draw that are not in the text table, for the fonts to carry.</summary>
     public static IEnumerable<string> CodeStrings => Languages.Select(l => l.Name);
 
-    private static void SettingsPanel(UiBuilder b) => b.Modal("Panel Setting", 60, SettingsSize, 165, p =>
+    private static void SettingsPanel(UiBuilder b) => b.Modal("Panel Setting", 60, SettingsSize, -1, titleSlot: (LangLabels.Option, 0), content: p =>
     {
         p.CloseButton("Sprite Setting Close", new(270, 460));
         p.Button("Sprite Option BGM", "ui_button", new(-140, 330), new(250, 110), color: Row, depth: 2, children: c => c
             .Sprite("Sprite BGM", "menu_bgm", new(-70, 0), new(72, 72), depth: 3)
-            .Caption("Caption", 166, new(40, 0), 26, depth: 3));
+            .Slot("Caption", (LangLabels.Option, 1), new(40, 0), 26, depth: 3));
         p.Button("Sprite Option SFX", "ui_button", new(140, 330), new(250, 110), color: Row, depth: 2, children: c => c
             .Sprite("Sprite SFX", "menu_sfx", new(-70, 0), new(72, 72), depth: 3)
-            .Caption("Caption", 167, new(40, 0), 22, depth: 3));
+            .Slot("Caption", (LangLabels.Option, 2), new(40, 0), 22, depth: 3));
         p.Button("Sprite Option Language", "ui_button", new(-140, 200), new(250, 110), color: Row, depth: 2, children: c => c
             .Sprite("Sprite LangFlag", "flag_us", new(-70, 0), new(72, 48), depth: 3)
-            .Caption("Caption", 168, new(40, 0), 26, depth: 3));
+            .Slot("Caption", (LangLabels.Option, 3), new(40, 0), 26, depth: 3));
         p.Button("Sprite Option Community", "ui_button", new(140, 200), new(250, 110), color: Row, depth: 2, children: c => c
-            .Caption("Caption", 247, Vector2.Zero, 24, depth: 3, wrap: 230));
+            .Slot("Caption", (LangLabels.Option, 6), Vector2.Zero, 24, depth: 3, wrap: 230));
         p.Group("Ads Personalization", new(0, 80), active: false, children: g => g
             .Button("Sprite Option Personalized", "ui_button", Vector2.Zero, new(530, 90), color: Row, depth: 2, children: c => c
-                .Caption("Caption", 169, new(-40, 0), 26, depth: 3)
+                .Slot("Caption", (LangLabels.Option, 4), new(-40, 0), 26, depth: 3)
                 .Sprite("Tick Back", "toggle_checkbox_off", new(220, 0), new(52, 52), depth: 3)
                 .Sprite("Sprite AdsPersonalization Tick", "toggle_checkbox_on", new(220, 0), new(52, 52), depth: 4, active: false)));
         p.Sprite("Games Service Row", "ui_panel", new(0, -60), new(530, 150), Row, depth: 2, children: g => g
             .Button("Sprite Option Google", "ui_button", new(-200, 0), new(100, 100), color: new Color(0.25f, 0.6f, 0.35f), depth: 3, children: c => c
                 .Sprite("Sprite GPGS Icon", "ui_circle", Vector2.Zero, new(56, 56), new Color(0.4f, 1f, 0.55f), depth: 4)
                 .Cover("GPGS Icon Gray", Vector2.Zero, new(100, 100), new Color(0.2f, 0.2f, 0.2f, 0.75f), depth: 5))
-            .Caption("Caption", 170, new(60, 40), 26, depth: 3)
+            .Slot("Caption", (LangLabels.Option, 5), new(60, 40), 26, depth: 3)
             .Label("Label GPGS Connected", "", new(60, -10), 24, depth: 3)
             .Label("Label LastSaved", "", new(60, -52), 20, depth: 3));
-        p.TextButton("Sprite Option Google Save", new(-140, -210), new(250, 90), 250, Confirm, 2, 24, breakLines: true);
-        p.TextButton("Sprite Option Google Load", new(140, -210), new(250, 90), 248, Row, 2, 24);
+        p.SlotButton("Sprite Option Google Save", new(-140, -210), new(250, 90), (LangLabels.Menu, 14), Confirm, 2, 24);
+        p.SlotButton("Sprite Option Google Load", new(140, -210), new(250, 90), (LangLabels.Option, 7), Row, 2, 24);
         p.Button("Sprite Option Review", "ui_button", new(-140, -320), new(250, 80), "Review", 24, Row, depth: 2);
         p.Button("Sprite Privacy Policy", "ui_button", new(140, -320), new(250, 80), "Privacy", 24, Row, depth: 2);
         p.Widget("Sprite Hidden", new(0, -440), new(200, 60), depth: 2, blocks: true, children: h => h

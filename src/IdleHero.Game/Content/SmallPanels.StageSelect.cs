@@ -9,14 +9,15 @@ namespace IdleHero.Game.Content;
 
 public static partial class SmallPanels
 {
-    private static void StageSelectPanel(UiBuilder b) => b.Modal("Panel StageSelect", 60, new(640, 1060), 152, p =>
+    private static void StageSelectPanel(UiBuilder b) => b.Modal("Panel StageSelect", 60, new(640, 1060), -1, titleSlot: (LangLabels.StageSelect, 0), content: p =>
     {
         p.CloseButton("Sprite StageSelect Cancel", new(280, 490));
-        p.Caption("Caption Choose", 226, new(0, 400), 24);
+        p.Slot("Caption Choose", (LangLabels.StageSelect, 1), new(0, 400), 24);
         p.Label("Label StageSelectThumb", "", new(0, 340), 30, depth: 3);
         p.Slider("Slider StageSelect", new(0, 280), new(500, 26), depth: 3);
         p.Label("Label StageSelectBenefits", "", new(0, 220), 22, depth: 3);
-        p.Button("Sprite Stage Select Go", "ui_button", new(0, 140), new(240, 80), "GO", 32, Confirm, depth: 2);
+        p.SlotButton("Sprite Stage Select Go", new(0, 140), new(240, 80), (LangLabels.StageSelect, 2), Confirm, 2, 32);
+        p.Slot("Caption Rewards", (LangLabels.Menu, 13), new(0, 70), 18, Title);
         for (int i = 0; i < 16; i++)
         {
             int level = QvConst.StageRewardLevels[i];

@@ -8,7 +8,7 @@ namespace IdleHero.Game.Content;
 
 public static partial class SmallPanels
 {
-    private static void ThirtyDaysPanel(UiBuilder b, int[] rewards) => b.Modal("Panel ThirtyDays", 65, new(660, 940), 240, p =>
+    private static void ThirtyDaysPanel(UiBuilder b, int[] rewards) => b.Modal("Panel ThirtyDays", 65, new(660, 940), -1, titleSlot: (LangLabels.ThirtyDays, 0), content: p =>
     {
         p.CloseButton("Sprite ThirtyDays Cancel", new(290, 430));
         for (int i = 0; i < ScenePlayUI.ThirtyDaysSlots; i++)
@@ -16,7 +16,7 @@ public static partial class SmallPanels
             bool big = (i + 1) % 5 == 0;
             p.Button($"Sprite ThirtyDays Dia {i + 1}", "ui_button", new(-240 + i % 4 * 160, 300 - i / 4 * 160), new(146, 146),
                 color: big ? new Color(0.35f, 0.25f, 0.5f) : Row, depth: 2, children: c => c
-                    .Caption("Day", 241, new(0, 50), 20, depth: 3, day: i + 1)
+                    .Slot("Day", (LangLabels.ThirtyDays, i + 1), new(0, 50), 20, depth: 3)
                     .Sprite("Dia", "ui_circle", new(0, 4), new(big ? 48 : 38, big ? 48 : 38), DiaBlue, depth: 3)
                     .Label("Amount", rewards[i].ToString("N0", CultureInfo.InvariantCulture), new(0, -44), 22, DiaBlue, depth: 3)
                     .Sprite($"ThirtyDays Tick {i}", "ui_check", new(0, 4), new(70, 70), new Color(0.4f, 1f, 0.5f), depth: 5, active: false)

@@ -50,23 +50,21 @@ public static partial class SmallPanels
             badge.Transform.LocalPosition = new Vector3(112, 42, 0);
             if (badge.GetComponent<UiWidget>() is { } w) w.Depth = 5;
         }
-        foreach (string name in ScenePlayUI.SmallPanelCommandNames)
-            if (tree.Find(name) is { } go && go.GetComponent<PanelButton>() is null)
-                go.AddComponent<PanelButton>();
+        foreach (string name in ScenePlayButtons.Names)
+            if (tree.Find(name) is { } go && go.GetComponent<ScenePlayButtons>() is null)
+                go.AddComponent<ScenePlayButtons>();
     }
 
     // The heads-up buttons that open these panels: the settings and stage buttons exist already, the
     // profile frame and the back button come with the panels.
     private static void AddHudButtons(Transform uiRoot)
     {
-        foreach (string name in new[] { "Sprite Menu Option", "Sprite StageInfo" })
-            if (FindBelow(uiRoot, name) is { } go && go.GetComponent<PanelButton>() is null)
-                go.AddComponent<PanelButton>();
         var hud = FindBelow(uiRoot, "Panel HUD")?.Transform ?? uiRoot;
         UiBuilder.Build(hud, b => b
-            .Widget("Sprite Profile Frame", new(-205, 655), new(300, 124), depth: 5, blocks: true).Add<PanelButton>()
+            .Widget("Sprite Profile Frame", new(-205, 655), new(300, 124), depth: 5, blocks: true, children: c => c
+                .Slot("Caption", (LangLabels.Menu, 15), new(100, -38), 15, new Color(0.75f, 0.8f, 0.95f), depth: 6)).Add<ScenePlayButtons>()
             .Button("Sprite Back Frame", "ui_button", new(318, 470 - 4 * 84), new(70, 70), color: HudWidgets.ButtonColour,
-                children: c => c.Caption("Caption", 157, new(0, -4), 14, depth: 1, wrap: 66)).Add<PanelButton>());
+                children: c => c.Caption("Caption", 157, new(0, -4), 14, depth: 1, wrap: 66)).Add<ScenePlayButtons>());
     }
 
     internal static GameObject? FindBelow(Transform parent, string name)
@@ -80,17 +78,33 @@ public static partial class SmallPanels
         return null;
     }
 
-    /// <summary>A hidden modal panel: a cover over the screen, a frame of <paramref name="size"/> and a title.</summary>
+    /// <summary>
+    /// A hidden modal panel: a cover over the screen, a frame of <paramref name="size"/> and a title,
+    /// either text <paramref name="titleId"/> or, with <paramref name="titleSlot"/>, the label pass's element.
+    /// </summary>
     internal static UiBuilder Modal(this UiBuilder b, string name, int depth, Vector2 size, int titleId, Action<UiBuilder> content,
-        Vector2 at = default) =>
+        Vector2 at = default, (string Array, int Index)? titleSlot = null) =>
         b.Panel(name, depth, at, active: false, children: p =>
         {
             p.Cover("Shade", -at, new(720, 1440), new Color(0, 0, 0, 0.55f));
             p.Sprite("Frame", "ui_panel", Vector2.Zero, size, Frame, depth: 1);
-            if (titleId >= 0)
+            if (titleSlot is { } slot)
+                p.Slot("Title", slot, new(0, size.Y / 2 - 44), 34, Title, depth: 2);
+            else if (titleId >= 0)
                 p.Caption("Title", titleId, new(0, size.Y / 2 - 44), 34, Title, depth: 2);
             content(p);
         });
+
+    /// <summary>A label the label pass writes, as element <paramref name="slot"/> of one of its arrays.</summary>
+    internal static UiBuilder Slot(this UiBuilder b, string name, (string Array, int Index) slot, Vector2 at, float size = 26f,
+        Color? color = null, int depth = 3, float wrap = 0f) =>
+        b.Label(name, "", at, size, color, wrap: wrap, depth: depth).Lang(slot.Array, slot.Index);
+
+    /// <summary>A button whose caption the label pass writes.</summary>
+    internal static UiBuilder SlotButton(this UiBuilder b, string name, Vector2 at, Vector2 size, (string Array, int Index) slot, Color color,
+        int depth = 3, float fontSize = 26f) =>
+        b.Button(name, "ui_button", at, size, color: color, depth: depth,
+            children: c => c.Slot("Caption", slot, Vector2.Zero, fontSize, depth: depth + 1));
 
     /// <summary>A label whose text is text <paramref name="id"/> once the scene starts.</summary>
     internal static UiBuilder Caption(this UiBuilder b, string name, int id, Vector2 at, float size = 26f, Color? color = null,

@@ -23,7 +23,8 @@ public static partial class SummonPanels
                 .Repeat(ScenePlayUI.SummonGrades, (r, g) => r
                     .Sprite($"Sprite DropRate Row {g}", "ui_panel", new(0, 150 - g * 62), new(500, 54), Row, depth: 2)
                     .Sprite($"Sprite DropRate Class {g}", $"class_{g}", new(-215, 150 - g * 62), new(44, 44), depth: 3)
-                    .Caption($"Label DropRate Class Name {g}", new(-180, 150 - g * 62), 24, "{0}", [13 + g], depth: 3, align: UiTextAlign.Left)
+                    .Label($"Label DropRate Class Name {g}", "", new(-180, 150 - g * 62), 24, align: UiTextAlign.Left, depth: 3, pivot: UiPivot.Left)
+                    .Lang(LangLabels.SummonDropRate, g)
                     .Label($"Label SummonDropRate {g}", "", new(220, 150 - g * 62), 24, new Color(0.6f, 1f, 0.6f), UiTextAlign.Right, depth: 3, pivot: UiPivot.Right))
                 .Tap("Sprite SUMMON_DropRate Close", "ui_button", new(0, -255), new(200, 64), CloseRed, "OK", 26, depth: 2)));
 

@@ -20,7 +20,8 @@ public static partial class SummonPanels
                 .Cover("LvReward Shade", Vector2.Zero, new(720, 1440), new Color(0f, 0f, 0f, 0.55f))
                 .Sprite("Sprite LvReward Back", "ui_panel", new(0, 0), new(690, 1160), Window, depth: 1, blocks: true)
                 .Repeat(3, (c, part) => c
-                    .Caption($"Label LvReward Part {part}", new(-220 + part * 220, 530), 26, "{0}", [20 + part], new Color(1f, 0.85f, 0.35f), depth: 2)
+                    .Label($"Label LvReward Part {part}", "", new(-220 + part * 220, 530), 26, new Color(1f, 0.85f, 0.35f), depth: 2)
+                    .Lang(LangLabels.SummonIncentive, 12 + part)
                     .Repeat(ScenePlayUI.SummonRewardSlots, (r, slot) => RewardSlot(r, part, slot)))
                 .Tap("Sprite SUMMON_Incentive Close", "ui_button", new(0, -535), new(200, 60), CloseRed, "OK", 26, depth: 2)));
 
@@ -45,7 +46,7 @@ public static partial class SummonPanels
             if (gear)
             {
                 c.Sprite("Sprite Gear", $"{ScenePlayUI.GearIconPrefixes[part]}_{slot + 17:00}", new(-18, 0), new(40, 40), depth: 3)
-                    .Caption("Label Gear", new(44, 0), 18, "{0}", [18], depth: 3);
+                    .Label("Label Gear", "", new(44, 0), 18, depth: 3).Lang(LangLabels.SummonIncentive, 4 * part + slot - 4);
             }
             else
             {

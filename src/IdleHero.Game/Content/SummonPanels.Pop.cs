@@ -29,10 +29,10 @@ public static partial class SummonPanels
                 .Label("Label SummonPop Prog", "0 / 50", new(50, 405), 18, depth: 4)
                 .Grid("Grid Summon Items", new(-SlotStep * (SlotsPerLine - 1) / 2, 340), new(SlotStep, SlotStep), SlotsPerLine, PopSlots, Slot)
                 .Tap("Sprite Summon CurrentPart Dia2500", "ui_button", new(-200, -385), new(220, 90), ButtonBlue, depth: 2, children: c => c
-                    .Caption("Label", new(0, 16), 22, "30 {0}", [235], depth: 3)
+                    .Label("Label", "", new(0, 16), 22, depth: 3).Lang(LangLabels.Summon, 13)
                     .Label("Label Cost", "2500", new(0, -20), 20, depth: 3))
                 .Tap("Sprite Summon CurrentPart Dia7500", "ui_button", new(40, -385), new(220, 90), ButtonPurple, depth: 2, children: c => c
-                    .Caption("Label", new(0, 16), 22, "100 {0}", [235], depth: 3)
+                    .Label("Label", "", new(0, 16), 22, depth: 3).Lang(LangLabels.Summon, 14)
                     .Label("Label Cost", "7500", new(0, -20), 20, depth: 3))
                 .Tap("Sprite SUMMON_Pop Close", "ui_button", new(250, -385), new(120, 90), CloseRed, "OK", 26, depth: 2)
                 .Cover("SummonPop BigWindowBlock", new(0, 20), new(680, 960), new Color(0f, 0f, 0f, 0.01f), depth: 20, active: false)));

@@ -2,13 +2,14 @@ using IdleHero.Engine;
 using IdleHero.Engine.Rendering;
 using IdleHero.Engine.UI;
 using IdleHero.Game.Combat;
+using IdleHero.Game.Menus;
 
 namespace IdleHero.Game.Content;
 
 /// <summary>
 /// The summon area of the play scene: main-menu panel 2, its reveal pop-up, the drop-rate panel and
 /// the level-reward panel, each authored in its own file, built under the interface root and bound
-/// to the controller. Every tappable widget carries its command name and a <see cref="SummonButton"/>.
+/// to the controller. Every tappable widget carries its command name and a <see cref="ScenePlayButtons"/>.
 /// </summary>
 public static partial class SummonPanels
 {
@@ -26,19 +27,12 @@ public static partial class SummonPanels
         BuildPop(ui, uiRoot);
         BuildDropRate(ui, uiRoot);
         BuildLvReward(ui, uiRoot);
-        // The menu button lives in the heads-up display, drawn as a plain sprite; it takes presses
-        // and its clicks come here until the command table serves every button.
-        if (FindBelow(uiRoot, ScenePlayUI.SummonMenuButton) is { } menu && menu.GetComponent<SummonButton>() is null)
-        {
-            if (menu.GetComponent<UiWidget>() is { } widget) widget.TakesInput = true;
-            menu.AddComponent<SummonButton>();
-        }
     }
 
-    /// <summary>A pressable sprite whose clicks reach the summon commands by its name.</summary>
+    /// <summary>A pressable sprite whose clicks run the command of its name.</summary>
     internal static UiBuilder Tap(this UiBuilder b, string name, string? sprite, System.Numerics.Vector2 at, System.Numerics.Vector2 size,
         Color color, string? text = null, float fontSize = 24f, int depth = 1, Action<UiBuilder>? children = null) =>
-        b.Button(name, sprite, at, size, text, fontSize, color, depth: depth, children: children).Add<SummonButton>();
+        b.Button(name, sprite, at, size, text, fontSize, color, depth: depth, children: children).Add<ScenePlayButtons>();
 
     internal static UiBuilder Caption(this UiBuilder b, string name, System.Numerics.Vector2 at, float fontSize, string format,
         int[] ids, Color? color = null, int depth = 1, UiTextAlign align = UiTextAlign.Center) =>
@@ -46,14 +40,4 @@ public static partial class SummonPanels
                 pivot: align == UiTextAlign.Left ? UiPivot.Left : align == UiTextAlign.Right ? UiPivot.Right : UiPivot.Center)
             .Add<TextFormatCaption>(c => { c.format = format; c.textIds = ids; });
 
-    private static GameObject? FindBelow(Transform parent, string name)
-    {
-        for (int i = 0; i < parent.ChildCount; i++)
-        {
-            var child = parent.GetChild(i);
-            if (child.GameObject.Name == name) return child.GameObject;
-            if (FindBelow(child, name) is { } found) return found;
-        }
-        return null;
-    }
 }

@@ -24,10 +24,10 @@ public static class UpgradePanel
         var tree = UiBuilder.Build(uiRoot, b => b
             .Panel("Panel Upgrade", Depth, Centre, active: false, children: p => p
                 .Background()
-                .TabButton("Sprite Tab Atk", 31, true, "Page Stat", new(-235, 398), new(200, 60), Text(182))
-                .TabButton("Sprite Tab StatBonus", 31, false, "Page Bonus", new(-25, 398), new(200, 60), Text(183),
+                .TabButton("Sprite Tab Atk", 31, true, "Page Stat", new(-235, 398), new(200, 60), (LangLabels.Upgrade, 0))
+                .TabButton("Sprite Tab StatBonus", 31, false, "Page Bonus", new(-25, 398), new(200, 60), (LangLabels.Upgrade, 1),
                     c => c.Badge("NButton 7", new(90, 22)))
-                .TabButton("Sprite Tab Skill", 31, false, "Page Skill", new(185, 398), new(200, 60), Text(184))
+                .TabButton("Sprite Tab Skill", 31, false, "Page Skill", new(185, 398), new(200, 60), (LangLabels.Upgrade, 2))
                 .CloseButton("Sprite UPG Close", new(318, 398))
                 .Page("Page Stat", active: true, children: StatPage)
                 .Page("Page Bonus", children: BonusPage)
@@ -39,55 +39,44 @@ public static class UpgradePanel
     private static Vector2 RowAt(int i) => new(0, FirstRow - i * RowStep);
 
     // One row: title and level at the left, value in the middle, the button with its price at the right.
-    private static void UpgradeRow(UiBuilder b, string kind, int i, Func<string> title, Func<string> cover, bool covered)
+    // The title, the button's caption and the cover's caption (where a row has one) are elements of
+    // the label pass's upgrade array.
+    private static void UpgradeRow(UiBuilder b, string kind, int i, int titleSlot, int buttonSlot, int? coverSlot, bool covered)
     {
         b.Group($"{kind} Row {i}", RowAt(i), children: r => r
             .Sprite("Row Back", "ui_panel", Vector2.Zero, new(700, RowStep - 6), Row, depth: 1)
-            .Caption("Title", title, new(-336, 14), 21, Title, UiTextAlign.Left, depth: 2, pivot: UiPivot.Left)
+            .Label("Title", "", new(-336, 14), 21, Title, UiTextAlign.Left, depth: 2, pivot: UiPivot.Left).Lang(LangLabels.Upgrade, titleSlot)
             .Label($"Label {kind} Lv", "", new(-336, -16), 19, align: UiTextAlign.Left, depth: 2, pivot: UiPivot.Left)
             .Label($"Label {kind} Value", "", new(20, 0), 21, depth: 2)
             .Button($"Sprite {kind} Upgrade {i + 1:00}", "ui_button", new(258, 0), new(170, 64), color: Button, depth: 2, children: c => c
-                .Caption("Caption", Lines(185), new(-40, 0), 15, depth: 3)
+                .Label("Caption", "", new(-40, 0), 15, depth: 3).Lang(LangLabels.Upgrade, buttonSlot)
                 .Label($"Label {kind} Price", "", new(28, 0), 19, new Color(1f, 0.92f, 0.5f), depth: 3)
                 .Cover($"{kind} Lock", Vector2.Zero, new(170, 64), LockShade, depth: 4, active: false))
             .Add<ScenePlayButtonPress>()
             .Widget($"{kind} Cover", Vector2.Zero, new(700, RowStep - 6), depth: 6, blocks: true, active: covered, children: c => c
                 .Sprite("Shade", "ui_white", Vector2.Zero, new(700, RowStep - 6), new Color(0.05f, 0.05f, 0.08f, 0.88f), depth: 6)
-                .Caption("Caption", cover, Vector2.Zero, 21, depth: 7)));
+                .Label("Caption", "", Vector2.Zero, 21, depth: 7).LangIf(coverSlot)));
     }
 
-    private static string Multiplier(int tier) => Balance.GetMultiplierLabel(tier);
+    private static UiBuilder LangIf(this UiBuilder b, int? slot) => slot is int s ? b.Lang(LangLabels.Upgrade, s) : b;
 
     private static void StatPage(UiBuilder b)
     {
-        for (int i = 0; i < 9; i++)
-        {
-            int k = i;
-            Func<string> title = k == 0 ? Text(187) : () => string.Format(Numbers, "[ff6400][{0}] [ffffff]{1}", Multiplier(k), QvConst.GetText(188));
-            // Row k opens when row k - 1 reaches its cap: the cover names that row's multiplier.
-            Func<string> cover = () => k < 2 ? "" : string.Format(Numbers, "[FF2200][{0}] [ffee00]{1} {2} {3}",
-                QvConst.GetText(186), Multiplier(k - 1), QvConst.GetText(188), QvConst.GetText(189));
-            UpgradeRow(b, "Stat", k, title, cover, covered: k >= 2);
-        }
+        // Row k opens when row k - 1 reaches its cap: the cover names that row's multiplier.
+        for (int k = 0; k < 9; k++)
+            UpgradeRow(b, "Stat", k, 3 + k, 12 + k, k >= 2 ? 19 + k : null, covered: k >= 2);
     }
-
-    private static readonly int[] BonusTitles = [187, 190, 191, 192, 193];
 
     private static void BonusPage(UiBuilder b)
     {
-        for (int i = 0; i < 5; i++)
-        {
-            int k = i;
-            Func<string> cover = () => k == 0 ? "" : string.Format(Numbers, "[FF2200][{0}] [ffee00]{1} Lv.{2}",
-                QvConst.GetText(186), QvConst.GetText(194), QvConst.BonusUnlockLevels[k]);
-            UpgradeRow(b, "Bonus", k, Text(BonusTitles[k]), cover, covered: false);
-        }
+        for (int k = 0; k < 5; k++)
+            UpgradeRow(b, "Bonus", k, 28 + k, 33 + k, k >= 1 ? 37 + k : null, covered: false);
         b.Group("Stat Points", new(0, -330), children: g => g
             .Sprite("Back", "ui_panel", Vector2.Zero, new(700, 110), Row, depth: 1)
             .Sprite("Sprite StatPoint Icon", "ui_circle", new(-300, 0), new(40, 40), new Color(0.45f, 1f, 0.5f), depth: 2)
             .Label("Label StatPoint", "0", new(-270, 0), 34, new Color(0.45f, 1f, 0.5f), UiTextAlign.Left, depth: 2, pivot: UiPivot.Left)
             .Command("Sprite Stat Reset", new(200, 0), new(260, 84), new Color(0.55f, 0.3f, 0.2f), 2, c => c
-                .Caption("Caption", Text(239), new(0, 16), 22, depth: 3)
+                .Label("Caption", "", new(0, 16), 22, depth: 3).Lang(LangLabels.Upgrade, 48)
                 .Sprite("Dia Icon", "ui_circle", new(-30, -18), new(20, 20), new Color(0.25f, 0.85f, 1f), depth: 3)
                 .Label("Label StatResetPrice", "0", new(-14, -18), 20, new Color(0.6f, 0.95f, 1f), UiTextAlign.Left, depth: 3, pivot: UiPivot.Left)));
     }
@@ -95,7 +84,7 @@ public static class UpgradePanel
     private static void SkillPage(UiBuilder b)
     {
         for (int i = 0; i < 3; i++)
-            UpgradeRow(b, "Skill", i, Text(195 + i), () => "", covered: false);
+            UpgradeRow(b, "Skill", i, 42 + i, 45 + i, null, covered: false);
     }
 
     private static void Bind(ScenePlayUI ui, UiTree tree)
@@ -131,6 +120,4 @@ public static class UpgradePanel
         ui.lblStatPoint = tree.Get<UiLabel>("Label StatPoint");
         ui.lblStatResetPrice = tree.Get<UiLabel>("Label StatResetPrice");
     }
-
-    private static System.Globalization.CultureInfo Numbers => System.Globalization.CultureInfo.InvariantCulture;
 }

@@ -167,7 +167,6 @@ public sealed partial class ScenePlayUI : IMailboxView
     /// </summary>
     public void ReceiveAllPostbox()
     {
-        Singleton<ScenePlaySFX>.Instance?.Play_SFX(QvConst.SFX_TAG.SPEND, true);
         TogglePanelPostbox(false);
         var r = Record;
         if (QvConst.PostboxHasItems)

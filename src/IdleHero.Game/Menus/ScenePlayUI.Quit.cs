@@ -60,20 +60,6 @@ public sealed partial class ScenePlayUI : IForceUpdatePanel
         ShowNotification(QvConst.GetText(246));
     }
 
-    /// <summary>The recovery confirmation: one restore a day, from the play scene.</summary>
-    public void ConfirmRecovery()
-    {
-        if (Record.RECOVERED_TODAY)
-        {
-            PanelSound(QvConst.SFX_TAG.DENIED, overlap: false);
-            ShowNotification(QvConst.GetText(35));
-            TogglePanelRecovery(false);
-            return;
-        }
-        QvConst.CloudLoadFromLobby = false;
-        gamesService.LoadFromCloud();
-    }
-
     public void QuitCloudSave()
     {
         if (!gamesService.IsSignedIn)

@@ -95,16 +95,7 @@ public sealed partial class ScenePlayUI
         if (!open) CheckSettingUI();
     }
 
-    /// <summary>The consent buttons: the record and the ad service take the same answer.</summary>
-    public void SetAdConsent(bool consent)
-    {
-        Record.GDPR_CONSENT = consent;
-        ApplyAdConsent(consent);
-        TogglePanelGDPR(false);
-        CheckSettingUI();
-    }
-
-    /// <summary>Hands the consent to the rewarded-ad service.</summary>
+    /// <summary>Hands the consent buttons' answer to the rewarded-ad service.</summary>
     private static void ApplyAdConsent(bool consent) => MobileAdz.DefaultService.SetConsent(consent);
 
     public void ConnectGPGS()
@@ -116,13 +107,6 @@ public sealed partial class ScenePlayUI
         }
         PanelSound(QvConst.SFX_TAG.DENIED);
         ShowNotification(QvConst.GetText(236));
-    }
-
-    /// <summary>The review button: the store page, and no more review prompts at level-ups.</summary>
-    public void OpenStoreReview()
-    {
-        OpenLink(QvConst.StoreUrl);
-        Record.REVIEWCHECK = true;
     }
 
     public void OpenLink(string url)

@@ -8,7 +8,7 @@ using IdleHero.Game.Tests.Hero;
 namespace IdleHero.Game.Tests.Menus;
 
 /// <summary>
-/// The hero test scene with the upgrade, gear and quest panels built into its interface, and pointer
+/// The hero test scene with the upgrade, gear and quest panels and the label pass built into its interface, and pointer
 /// helpers that press the panels' objects where they are drawn, as a finger would.
 /// </summary>
 internal sealed class MenuScene : IDisposable
@@ -23,7 +23,11 @@ internal sealed class MenuScene : IDisposable
         S.Host.Step(2);
         Ui = UiSystem.Install(S.World);
         _root = S.World.ActiveScene!.RootObjects.First(o => o.Name == "UI Root").Transform;
-        S.InFrame(() => MenuPanels.Build(S.Ui, _root));
+        S.InFrame(() =>
+        {
+            MenuPanels.Build(S.Ui, _root);
+            PlayScene.AddLabelPass(S.World.ActiveScene!, S.Record, _root);
+        });
         S.Host.Step();
     }
 

@@ -218,6 +218,6 @@ public class PanelTests
     public void Only_the_listed_names_are_panel_commands(string name, bool known)
     {
         using var m = MenuScene.Create();
-        Assert.Equal(known, m.S.InFrame(() => m.Controller.RunPanelCommand(name)));
+        Assert.Equal(known, m.S.InFrame(() => m.Controller.Click(name)));
     }
 }

@@ -42,13 +42,13 @@ public class PlaySceneRoundTripTests
         sim.Host.Resources[TextResources.TraditionalChinese] = string.Join("\n", Enumerable.Range(0, 260).Select(i => "tw" + i));
         sim.RunSeconds(1);
         var before = sim.Controller;
-        sim.InFrame(() => sim.Controller.RunPanelCommand(frame));
+        sim.InFrame(() => sim.Controller.Click(frame));
         sim.RunSeconds(1);
         Assert.NotSame(before, sim.Controller);
         Assert.Equal((int)language, sim.Host.Preferences.GetInt(QvConst.PrefKeyLocale));
         Assert.Equal(language, sim.Record.USER_LOCALE); // read back from the save
         Assert.Equal(title, QvConst.GetText(165));
-        sim.InFrame(() => sim.Controller.RunPanelCommand("Sprite Menu Option"));
+        sim.InFrame(() => sim.Controller.Click("Sprite Menu Option"));
         Assert.Equal(flag, sim.Controller.sprLangFlag!.SpriteName);
     }
 }

@@ -101,7 +101,7 @@ public class SettingsTests
         QvConst.CloudLoadFromLobby = true;
         s.InFrame(() => { s.Ui.panelRecovery = s.Object("Panel Recovery", active: false); s.Ui.TogglePanelRecovery(true); });
         Assert.True(s.Ui.panelRecovery!.ActiveSelf);
-        s.InFrame(() => s.Ui.ConfirmRecovery());
+        s.InFrame(() => s.Ui.Click("Sprite Recovery Confirm"));
         Assert.Equal(call is null ? [] : [call], s.Services.Service);
         Assert.Equal(call is null, QvConst.CloudLoadFromLobby);
         if (call is null)
@@ -129,13 +129,13 @@ public class SettingsTests
             s.Ui.panelGDPR = s.Object("GDPR");
             s.Ui.goAdsPersonalization = s.Object("Personal", active: false);
             s.Ui.goAdsPersonalizationTick = s.Object("Tick", active: false);
-            s.Ui.SetAdConsent(true);
+            s.Ui.Click("Sprite GDPR Yes");
         });
         Assert.True(s.Record.GDPR_CONSENT);
         Assert.False(s.Ui.panelGDPR!.ActiveSelf);
         Assert.True(s.Ui.goAdsPersonalization!.ActiveSelf);
         Assert.True(s.Ui.goAdsPersonalizationTick!.ActiveSelf);
-        s.InFrame(() => s.Ui.SetAdConsent(false));
+        s.InFrame(() => s.Ui.Click("Sprite GDPR No"));
         Assert.False(s.Ui.goAdsPersonalizationTick.ActiveSelf);
     }
 
@@ -155,7 +155,7 @@ public class SettingsTests
     public void Save_and_quit_shows_the_busy_panel_and_quits_four_tenths_of_a_second_later()
     {
         using var s = Started();
-        s.InFrame(() => { s.Ui.panelLoadingDungeon = s.Object("Busy", active: false); s.Ui.RunPanelCommand("Sprite Quit Confirm"); });
+        s.InFrame(() => { s.Ui.panelLoadingDungeon = s.Object("Busy", active: false); s.Ui.Click("Sprite Quit Confirm"); });
         Assert.True(s.Ui.panelLoadingDungeon!.ActiveSelf);
         s.Host.Step(s.Seconds(0.4) - 2);
         Assert.Equal(0, s.Host.App.QuitCount);
@@ -174,7 +174,7 @@ public class SettingsTests
         QvConst.PrivacyUrl = "privacy";
         try
         {
-            s.InFrame(() => s.Ui.RunPanelCommand(button));
+            s.InFrame(() => s.Ui.Click(button));
             Assert.Equal([page], s.Host.App.OpenedUrls);
             Assert.Equal(reviewed, s.Record.REVIEWCHECK);
         }

@@ -34,15 +34,22 @@ public class SmallPanelsTests
         s.Host.Step(i => { i.PressPointer(at); i.ReleasePointer(at); });
     }
 
+    private static readonly string[] SmallPanelWords =
+        ["Option", "Setting", "Profile", "HeroInfo", "Back Frame", "Quit", "Lang", "GDPR", "ThirtyDays", "Recovery", "StageSelect",
+         "Stage Select", "StageInfo", "Stage Reward", "Offline", "Update Now", "Privacy", "Hidden"];
+
+    /// <summary>The commands of the panels built here and of the heads-up buttons that open them.</summary>
+    private static bool SmallPanelCommand(string name) => SmallPanelWords.Any(w => name.Contains(w, StringComparison.Ordinal));
+
     [Fact]
     public void Every_command_has_a_tappable_object_of_its_exact_name()
     {
         using var s = Built();
-        foreach (string name in ScenePlayUI.SmallPanelCommandNames)
+        foreach (string name in ScenePlayButtons.Names.Where(SmallPanelCommand))
         {
             var go = Find(s, name);
             Assert.True(go is not null, $"no object named '{name}'");
-            Assert.NotNull(go!.GetComponent<PanelButton>());
+            Assert.NotNull(go!.GetComponent<ScenePlayButtons>());
             Assert.True(go.GetComponent<UiWidget>()!.TakesInput, name);
         }
     }
@@ -54,7 +61,7 @@ public class SmallPanelsTests
         s.InFrame(() => s.Ui.OnServerTimeReceived(true, null, new DateTime(2024, 3, 1, 12, 0, 0, DateTimeKind.Utc)));
         Assert.True(s.Ui.panelThirtyDays!.ActiveSelf);
         Tap(s, "Sprite ThirtyDays Dia 20");
-        Assert.True(s.Ui.RunPanelCommand("Sprite ThirtyDays Dia 20")); // even past its cover
+        Assert.True(s.Ui.Click("Sprite ThirtyDays Dia 20")); // even past its cover
         Assert.Equal(0, s.Record.DIA);
         Tap(s, "Sprite ThirtyDays Dia 1");
         Tap(s, "Sprite ThirtyDays Dia 1");

@@ -6,6 +6,8 @@ using IdleHero.Game.State;
 using IdleHero.Game.Tests.Combat;
 using static IdleHero.Game.Combat.StageEventKind;
 
+using IdleHero.Game.Tests.Menus;
+
 namespace IdleHero.Game.Tests.Rewards;
 
 /// <summary>Dungeon runs in the real play scene: entered from the menu, fought on the timer, left once.</summary>
@@ -103,7 +105,7 @@ public class DungeonRunTests
         Assert.Equal((2, 1), (sim.Record.CURRENT_MODE, sim.Record.TIME_DUNGEON));
         Assert.Equal(reloads, sim.Count(SceneReload));
 
-        sim.InFrame(() => { ui.TickSecondTimers(); ui.ProcessDungeonExit(); ui.RunRewardPanelCommand("Sprite Dungeon Exit"); });
+        sim.InFrame(() => { ui.TickSecondTimers(); ui.ProcessDungeonExit(); ui.Click("Sprite Dungeon Exit"); });
         Assert.Equal(reloads + 1, sim.Count(SceneReload));
         sim.RunSeconds(1);
         Assert.Equal(reloads + 1, sim.Count(SceneReload));

@@ -38,6 +38,7 @@ internal sealed class RewardScene : IDisposable
             bgm.lstBGM.Add(new AudioClip("STAGE", new float[8], 8000));
             bgm.lstBGM.Add(new AudioClip("SHOP", new float[8], 8000));
             RewardPanels.Build(S.Ui, _root);
+            PlayScene.AddLabelPass(S.World.ActiveScene!, S.Record, _root);
             S.Ui.CancelInvoke(S.Ui.TickSecondTimers);
         });
         S.Host.Step();

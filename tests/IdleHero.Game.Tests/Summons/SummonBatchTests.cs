@@ -1,6 +1,8 @@
 using IdleHero.Engine;
 using IdleHero.Game.State;
 
+using IdleHero.Game.Tests.Menus;
+
 namespace IdleHero.Game.Tests.Summons;
 
 public class SummonBatchTests
@@ -213,13 +215,13 @@ public class SummonBatchTests
     public void Closing_the_summon_panel_gives_back_only_the_auto_battle_it_paused()
     {
         using var s = new SummonScene(r => r.AUTO_BATTLE = false);
-        s.InFrame(() => s.Ui.OnSummonClick("Sprite Menu Summon"));
-        s.InFrame(() => s.Ui.OnSummonClick("Sprite SUMMON Close"));
+        s.InFrame(() => s.Ui.Click("Sprite Menu Summon"));
+        s.InFrame(() => s.Ui.Click("Sprite SUMMON Close"));
         Assert.False(s.Record.AUTO_BATTLE);
 
         s.InFrame(() => s.Record.AUTO_BATTLE = true);
-        s.InFrame(() => s.Ui.OnSummonClick("Sprite Menu Summon"));
-        s.InFrame(() => s.Ui.OnSummonClick("Sprite Menu Summon")); // a second tap closes it
+        s.InFrame(() => s.Ui.Click("Sprite Menu Summon"));
+        s.InFrame(() => s.Ui.Click("Sprite Menu Summon")); // a second tap closes it
         Assert.True(s.Record.AUTO_BATTLE);
         Assert.False(s.Ui.menuOpen[2]);
     }

@@ -5,6 +5,9 @@ using IdleHero.Game.Combat;
 using IdleHero.Game.Content;
 using IdleHero.Game.Online;
 
+using IdleHero.Game.Menus;
+using IdleHero.Game.Tests.Menus;
+
 namespace IdleHero.Game.Tests.Summons;
 
 public class SummonPanelTests
@@ -38,14 +41,14 @@ public class SummonPanelTests
         using var s = new SummonScene();
         foreach (var name in ClickNames())
         {
-            Assert.True(s.InFrame(() => s.Ui.OnSummonClick(name)) || name == "Sprite Menu Summon", name);
+            Assert.True(s.InFrame(() => s.Ui.Click(name)) || name == "Sprite Menu Summon", name);
             var objects = All(s).Where(o => o.Name == name).ToList();
             Assert.True(objects.Count == 1, $"{name}: {objects.Count} objects");
-            Assert.NotNull(objects[0].GetComponent<SummonButton>());
+            Assert.NotNull(objects[0].GetComponent<ScenePlayButtons>());
         }
-        Assert.False(s.Ui.OnSummonClick("Sprite Reward Icon D 01"));
-        Assert.False(s.Ui.OnSummonClick("Sprite Reward Icon A 16"));
-        Assert.False(s.Ui.OnSummonClick("Sprite Summon Weapon Dia5000"));
+        Assert.False(s.Ui.Click("Sprite Reward Icon D 01"));
+        Assert.False(s.Ui.Click("Sprite Reward Icon A 16"));
+        Assert.False(s.Ui.Click("Sprite Summon Weapon Dia5000"));
     }
 
     [Fact]

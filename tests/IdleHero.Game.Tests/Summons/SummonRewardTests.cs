@@ -3,6 +3,8 @@ using IdleHero.Game.Combat;
 using IdleHero.Game.State;
 using B = IdleHero.Game.Combat.ScenePlayUI.NBUTTON_TYPE;
 
+using IdleHero.Game.Tests.Menus;
+
 namespace IdleHero.Game.Tests.Summons;
 
 public class SummonRewardTests
@@ -46,7 +48,7 @@ public class SummonRewardTests
         Assert.Equal([false, true, false], s.Ui.goSummonLvRewardNButton.Select(b => b!.ActiveSelf));
         Assert.True(s.Ui.IsBadgeOn(B.SUMMON));
 
-        s.InFrame(() => s.Ui.OnSummonClick("Sprite Reward Icon B 02"));
+        s.InFrame(() => s.Ui.Click("Sprite Reward Icon B 02"));
         Assert.Equal(5000, s.Record.DIA);
         Assert.All(s.Ui.goSummonLvRewardNButton, b => Assert.False(b!.ActiveSelf));
         Assert.False(s.Ui.IsBadgeOn(B.SUMMON));
@@ -56,7 +58,7 @@ public class SummonRewardTests
     public void The_reward_panel_unlocks_reached_slots_and_marks_taken_ones()
     {
         using var s = new SummonScene(r => { r.SUMMON_LV[2] = 3; r.SUMMON_LV_REWARDED_C[1] = true; });
-        s.InFrame(() => s.Ui.OnSummonClick("Sprite Summon Lv Reward Chest Necklace"));
+        s.InFrame(() => s.Ui.Click("Sprite Summon Lv Reward Chest Necklace"));
         Assert.True(s.Ui.panelSummonLvReward!.ActiveSelf);
         Assert.Equal([false, true, false, true], s.Ui.goSummonLockC.Take(4).Select(l => l!.ActiveSelf));
         Assert.Equal([false, true, false, false], s.Ui.goSummonLvRewardGotC.Take(4).Select(m => m!.ActiveSelf));
@@ -111,20 +113,20 @@ public class SummonRewardTests
     public void The_drop_rate_panel_opens_on_the_highest_part_level_and_steps_within_0_to_14()
     {
         using var s = new SummonScene(r => r.SUMMON_LV = [2, 13, 5]);
-        s.InFrame(() => s.Ui.OnSummonClick("Sprite DropRate Frame"));
+        s.InFrame(() => s.Ui.Click("Sprite DropRate Frame"));
         Assert.True(s.Ui.panelSummonDropRate!.ActiveSelf);
         Assert.Equal("t150 [22ee00] LV.13", s.Ui.lblSummonDropRate_Lv!.Text);
         s.InFrame(() =>
         {
-            s.Ui.OnSummonClick("Sprite Summon Lv Right");
-            s.Ui.OnSummonClick("Sprite Summon Lv Right");
+            s.Ui.Click("Sprite Summon Lv Right");
+            s.Ui.Click("Sprite Summon Lv Right");
         });
         Assert.Equal(14, s.Ui.shownDropRateLevel);
         Assert.Equal(ScenePlayUI.SummonGradeRates(14).Select(ScenePlayUI.FormatSummonRate), s.Ui.lblSummonDropRateByClass.Select(l => l!.Text));
-        s.InFrame(() => { for (int i = 0; i < 20; i++) s.Ui.OnSummonClick("Sprite Summon Lv Left"); });
+        s.InFrame(() => { for (int i = 0; i < 20; i++) s.Ui.Click("Sprite Summon Lv Left"); });
         Assert.Equal(0, s.Ui.shownDropRateLevel);
         Assert.Equal("85.7%", s.Ui.lblSummonDropRateByClass[0]!.Text);
-        s.InFrame(() => s.Ui.OnSummonClick("Sprite SUMMON_DropRate Close"));
+        s.InFrame(() => s.Ui.Click("Sprite SUMMON_DropRate Close"));
         Assert.False(s.Ui.panelSummonDropRate.ActiveSelf);
     }
 }

@@ -1,5 +1,7 @@
 using IdleHero.Game.State;
 
+using IdleHero.Game.Tests.Menus;
+
 namespace IdleHero.Game.Tests.Summons;
 
 public class SummonWrapperTests
@@ -136,12 +138,12 @@ public class SummonWrapperTests
     {
         using var s = new SummonScene(r => { r.CURRENT_MODE = 1; r.DIA = 20000; });
         QvConst.SummonPart = 1;
-        s.InFrame(() => s.Ui.OnSummonClick("Sprite Summon Ring Dia7500"));
+        s.InFrame(() => s.Ui.Click("Sprite Summon Ring Dia7500"));
         Assert.Equal("t34", s.Banner);
         Assert.Equal(1, QvConst.SummonPart);
         Assert.Equal(20000, s.Record.DIA);
 
-        s.InFrame(() => s.Ui.OnSummonClick("Sprite Summon CurrentPart Dia7500"));
+        s.InFrame(() => s.Ui.Click("Sprite Summon CurrentPart Dia7500"));
         Assert.Equal(12500, s.Record.DIA);
         Assert.Equal(100, s.Held(1));
     }
