@@ -34,10 +34,10 @@ public class PlaythroughTests(ITestOutputHelper output)
         var report = Play(21, 2);
         Write(report);
         Assert.Equal(216_000, report.Frames);
-        // Progress at all: how deep the hero gets depends on auto battle staying on, which the player
-        // can only ask for through the auto-battle button.
-        Assert.True(report.HighestStage >= 2, $"highest stage {report.HighestStage}");
-        Assert.True(report.Level >= 20, $"level {report.Level}");
+        // Real progress, well past where a hero who spends nothing stalls (stage 3): this seed reaches
+        // stage 44 and level 183; the bounds leave room for balance changes, not for a stalled hero.
+        Assert.True(report.HighestStage >= 20, $"highest stage {report.HighestStage}");
+        Assert.True(report.Level >= 60, $"level {report.Level}");
         Assert.True(report.SaveProbes > 100, $"{report.SaveProbes} save probes");
         Assert.Empty(report.ErrorKinds);
         // The errands went through the panels: the upgrade, gear, summon and quest buttons were pressed.
