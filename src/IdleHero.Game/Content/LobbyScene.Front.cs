@@ -23,7 +23,7 @@ public static partial class LobbyScene
             .Sprite("Crest", "ui_circle", new(0, 300), new(260, 260), new Color(0.3f, 0.22f, 0.45f), depth: 2, children: c => c
                 .Sprite("Crest Blade", "weapon_06", Vector2.Zero, new(170, 170), depth: 3))
             .Label("Label Title", "[ffd24d]IDLE HERO[-]", new(0, 520), 84, depth: 3)
-            .Label("Label Subtitle", "The hero fights on while you rest", new(0, 440), 28, new Color(0.8f, 0.8f, 0.9f), depth: 3)
+            .Caption("Label Subtitle", 259, new(0, 440), 28, new Color(0.8f, 0.8f, 0.9f), depth: 3)
             .Label("Label Version", "", new(340, -700), 22, new Color(0.7f, 0.7f, 0.8f), UiTextAlign.Right, depth: 3,
                 pivot: UiPivot.Right));
 

@@ -50,7 +50,7 @@ public static class MenuPanels
     /// <summary>A label whose fixed text the text table gives at scene start.</summary>
     internal static UiBuilder Caption(this UiBuilder b, string name, Func<string> text, Vector2 at, float fontSize, Color? color = null,
         UiTextAlign align = UiTextAlign.Center, int depth = 0, UiPivot pivot = UiPivot.Center, float wrap = 0f) =>
-        b.Label(name, "", at, fontSize, color, align, wrap, depth, pivot: pivot).Add<ComposedCaption>(c => c.compose = text);
+        b.Label(name, "", at, fontSize, color, align, wrap, depth, pivot: pivot).Add<TextCaption>(c => c.compose = text);
 
     internal static Func<string> Text(int id) => () => QvConst.GetText(id);
 

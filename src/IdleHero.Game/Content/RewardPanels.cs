@@ -55,7 +55,7 @@ public static class RewardPanels
     /// <summary>A label whose fixed text the text table gives in the scene's language.</summary>
     internal static UiBuilder RewardCaption(this UiBuilder b, string name, Func<string> text, Vector2 at, float fontSize, Color? color = null,
         int depth = 0, float wrap = 0f) =>
-        b.Label(name, "", at, fontSize, color, UiTextAlign.Center, wrap, depth).Add<FormattedCaption>(c => c.compose = text);
+        b.Label(name, "", at, fontSize, color, UiTextAlign.Center, wrap, depth).Add<TextCaption>(c => c.compose = text);
 
     internal static Func<string> Text(int id) => () => QvConst.GetText(id);
 

@@ -44,8 +44,8 @@ public static partial class SmallPanels
             .Label("Label LastSaved", "", new(60, -52), 20, depth: 3));
         p.SlotButton("Sprite Option Google Save", new(-140, -210), new(250, 90), (LangLabels.Menu, 14), Confirm, 2, 24);
         p.SlotButton("Sprite Option Google Load", new(140, -210), new(250, 90), (LangLabels.Option, 7), Row, 2, 24);
-        p.Button("Sprite Option Review", "ui_button", new(-140, -320), new(250, 80), "Review", 24, Row, depth: 2);
-        p.Button("Sprite Privacy Policy", "ui_button", new(140, -320), new(250, 80), "Privacy", 24, Row, depth: 2);
+        p.TextButton("Sprite Option Review", new(-140, -320), new(250, 80), 172, Row, 2, 24);
+        p.TextButton("Sprite Privacy Policy", new(140, -320), new(250, 80), 255, Row, 2, 24);
         p.Widget("Sprite Hidden", new(0, -440), new(200, 60), depth: 2, blocks: true, children: h => h
             .Label("Label Version", "", Vector2.Zero, 20, new Color(0.7f, 0.7f, 0.8f), depth: 3));
     });
@@ -65,9 +65,9 @@ public static partial class SmallPanels
     private static void ConsentPanel(UiBuilder b) => b.Modal("Panel GDPR", 70, new(560, 420), 169, p =>
     {
         p.CloseButton("Sprite GDPR Close", new(240, 170));
-        p.Label("Question", "Show ads chosen for you?", new(0, 40), 26, wrap: 480, depth: 2);
-        p.Button("Sprite GDPR Yes", "ui_button", new(-120, -110), new(200, 80), "Yes", 28, Confirm, depth: 2);
-        p.Button("Sprite GDPR No", "ui_button", new(120, -110), new(200, 80), "No", 28, Refuse, depth: 2);
+        p.Caption("Question", 256, new(0, 40), 26, depth: 2, wrap: 480);
+        p.TextButton("Sprite GDPR Yes", new(-120, -110), new(200, 80), 257, Confirm, 2, 28);
+        p.TextButton("Sprite GDPR No", new(120, -110), new(200, 80), 258, Refuse, 2, 28);
     });
 
     private static void BindSettings(ScenePlayUI ui, UiTree tree)

@@ -87,6 +87,8 @@ public static partial class SmallPanels
         b.Panel(name, depth, at, active: false, children: p =>
         {
             p.Cover("Shade", -at, new(720, 1440), new Color(0, 0, 0, 0.55f));
+            // The frame sprite's inside is see-through; a solid backing keeps the panel beneath out of sight.
+            p.Sprite("Backing", "ui_white", Vector2.Zero, size - new Vector2(28, 28), Frame.WithAlpha(1f), depth: 1);
             p.Sprite("Frame", "ui_panel", Vector2.Zero, size, Frame, depth: 1);
             if (titleSlot is { } slot)
                 p.Slot("Title", slot, new(0, size.Y / 2 - 44), 34, Title, depth: 2);
@@ -110,7 +112,7 @@ public static partial class SmallPanels
     internal static UiBuilder Caption(this UiBuilder b, string name, int id, Vector2 at, float size = 26f, Color? color = null,
         int depth = 3, bool breakLines = false, float wrap = 0f, int day = 0) =>
         b.Label(name, "", at, size, color, wrap: wrap, depth: depth)
-            .Add<PanelCaption>(c => { c.textId = id; c.breakLines = breakLines; c.day = day; });
+            .Add<TextCaption>(c => c.compose = day > 0 ? TextCaption.Day(id, day) : TextCaption.Of(id, breakLines));
 
     internal static UiBuilder TextButton(this UiBuilder b, string name, Vector2 at, Vector2 size, int captionId, Color color, int depth = 3,
         float fontSize = 26f, bool breakLines = false) =>

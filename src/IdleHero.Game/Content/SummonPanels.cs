@@ -38,6 +38,6 @@ public static partial class SummonPanels
         int[] ids, Color? color = null, int depth = 1, UiTextAlign align = UiTextAlign.Center) =>
         b.Label(name, "", at, fontSize, color, align, depth: depth,
                 pivot: align == UiTextAlign.Left ? UiPivot.Left : align == UiTextAlign.Right ? UiPivot.Right : UiPivot.Center)
-            .Add<TextFormatCaption>(c => { c.format = format; c.textIds = ids; });
+            .Add<TextCaption>(c => c.compose = TextCaption.Format(format, ids));
 
 }

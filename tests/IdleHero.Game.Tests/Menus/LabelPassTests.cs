@@ -147,10 +147,7 @@ public class LabelPassTests
                 continue;
             }
             Assert.True(b.Text() == label.Text, $"{b.Array} {b.Index}: '{label.Text}'");
-            Assert.Null(label.GetComponent<ComposedCaption>());
-            Assert.Null(label.GetComponent<TextFormatCaption>());
-            Assert.Null(label.GetComponent<PanelCaption>());
-            Assert.Null(label.GetComponent<FormattedCaption>());
+            Assert.Null(label.GetComponent<TextCaption>());
         }
         Assert.Empty(missing);
         Assert.Equal("Upgrade", pass.menuItems[0]!.Text);
