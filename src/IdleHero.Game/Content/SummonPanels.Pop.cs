@@ -20,6 +20,8 @@ public static partial class SummonPanels
         var tree = UiBuilder.Build(uiRoot, b => b
             .Panel(PopName, depth: 40, active: false, children: p => p
                 .Cover("Pop Shade", Vector2.Zero, new(720, 1440), new Color(0f, 0f, 0f, 0.6f))
+                // The frame sprite's inside is see-through; a solid backing keeps the summon panel out of sight.
+                .Sprite("Sprite Pop Backing", "ui_white", new(0, 20), new(652, 932), Window.WithAlpha(1f), depth: 1)
                 .Sprite("Sprite Pop Back", "ui_panel", new(0, 20), new(680, 960), Window, depth: 1, blocks: true)
                 .Caption("Label Pop Title", new(0, 455), 30, "{0}", [140], new Color(1f, 0.85f, 0.35f), depth: 2)
                 .Label("Label Pop Lv Caption", "LV", new(-270, 405), 22, new Color(1f, 0.85f, 0.3f), depth: 2)
