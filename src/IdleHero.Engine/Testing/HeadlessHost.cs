@@ -5,7 +5,7 @@ namespace IdleHero.Engine.Testing;
 /// frames, run for simulated time or until a condition. Exceptions thrown by game callbacks during a
 /// frame are rethrown after it, so a test fails where the game would have logged an error.
 /// </summary>
-public sealed class HeadlessHost : IDisposable
+public sealed partial class HeadlessHost : IDisposable
 {
     /// <summary>A host on fakes: fixed clock, memory preferences and resources, scripted web, a
     /// temporary data folder. Pass <paramref name="services"/> to use others.</summary>

@@ -75,12 +75,7 @@ internal sealed class MailRankScene : IDisposable
     }
 
     /// <summary>Runs <paramref name="action"/> inside the next frame's updates, where the world is current.</summary>
-    public void InFrame(Action action)
-    {
-        var driver = World.FindObjectOfType<FrameDriver>() ?? new GameObject("FrameDriver", World.ActiveScene).AddComponent<FrameDriver>();
-        driver.Next = action;
-        Host.Step();
-    }
+    public void InFrame(Action action) => Host.InFrame(action);
 
     public void Tap(string name)
     {
@@ -124,17 +119,6 @@ internal sealed class MailRankScene : IDisposable
         return dir!.FullName;
     }
 
-    private sealed class FrameDriver : Component
-    {
-        public Action? Next;
-
-        protected override void Update()
-        {
-            var next = Next;
-            Next = null;
-            next?.Invoke();
-        }
-    }
 
     private sealed class RecordSetup : Component
     {

@@ -68,12 +68,7 @@ internal sealed class LobbyRun : IDisposable
     public void RunSeconds(double seconds) => Host.RunSeconds(seconds);
 
     /// <summary>Runs <paramref name="action"/> inside the next frame's updates, where the world is current.</summary>
-    public void InFrame(Action action)
-    {
-        var driver = World.FindObjectOfType<FrameHook>() ?? new GameObject("FrameHook", World.ActiveScene).AddComponent<FrameHook>();
-        driver.Next = action;
-        Host.Step();
-    }
+    public void InFrame(Action action) => Host.InFrame(action);
 
     /// <summary>A press and release on the centre of the named active widget, in one frame.</summary>
     public void Tap(string name)
@@ -121,17 +116,6 @@ internal sealed class LobbyRun : IDisposable
         }
     }
 
-    private sealed class FrameHook : Component
-    {
-        public Action? Next;
-
-        protected override void Update()
-        {
-            var next = Next;
-            Next = null;
-            next?.Invoke();
-        }
-    }
 }
 
 /// <summary>Records what the lobby asks of the games service, analytics and the ads consent.</summary>
