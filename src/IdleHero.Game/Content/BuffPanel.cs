@@ -23,7 +23,7 @@ public static class BuffPanel
     public static void Build(ScenePlayUI ui, Transform uiRoot)
     {
         var tree = UiBuilder.Build(uiRoot, b => b
-            .Panel("Panel Buff", RewardPanels.Depth + 10, new(0, 40), active: false, children: p => p
+            .Panel("Panel Buff", MenuPanels.Depth + 10, new(0, 40), active: false, children: p => p
                 .RewardBackground(new(560, 620))
                 .Label("Label Buff Title", "", new(0, 255), 34, RewardPanels.Title, depth: 1).Lang(LangLabels.Buff, 0)
                 .RewardClose("Sprite Buff Close", new(240, 265))
@@ -66,7 +66,7 @@ public static class BuffPanel
     {
         string n = (i + 1).ToString(CultureInfo.InvariantCulture);
         b.Sprite($"Sprite Buff InUse {n}", "ui_button", new(-318, 470 - i * 84), new(70, 70), Colours[i], blocks: true, children: c => c
-                .RewardCaption("Caption", RewardPanels.Text(Names[i]), new(0, 14), 13, depth: 3, wrap: 66)
+                .RewardCaption("Caption", TextCaption.Of(Names[i]), new(0, 14), 13, depth: 3, wrap: 66)
                 .Label($"Label Buff InUse Time {n}", "[ffff00]OFF", new(0, -16), 16, depth: 3)
                 .Sprite($"Buff InUse Gray {n}", "ui_white", Vector2.Zero, new(70, 70), new Color(0.1f, 0.1f, 0.12f, 0.6f), depth: 2))
             .Add<ScenePlayButtons>();

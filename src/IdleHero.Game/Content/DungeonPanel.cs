@@ -19,9 +19,9 @@ public static class DungeonPanel
     public static void Build(ScenePlayUI ui, Transform uiRoot)
     {
         var tree = UiBuilder.Build(uiRoot, b => b
-            .Panel("Panel Dungeon", RewardPanels.Depth, RewardPanels.Centre, active: false, children: p => p
-                .RewardBackground(RewardPanels.Size)
-                .RewardCaption("Label Dungeon Title", RewardPanels.Text(136), new(0, 395), 36, RewardPanels.Title, depth: 1)
+            .Panel("Panel Dungeon", MenuPanels.Depth, MenuPanels.Centre, active: false, children: p => p
+                .RewardBackground(MenuPanels.Size)
+                .RewardCaption("Label Dungeon Title", TextCaption.Of(136), new(0, 395), 36, RewardPanels.Title, depth: 1)
                 .RewardClose("Sprite Dungeon Close", new(300, 390))
                 .Group("GoldDun", new(0, 195), children: c => Card(c, "GoldDun", 0, 2, GoldColour))
                 .Group("EXPDun", new(0, -125), children: c => Card(c, "EXPDun", 1, 3, ExpColour))

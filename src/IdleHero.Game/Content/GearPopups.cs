@@ -25,7 +25,7 @@ public static class GearPopups
                     .Command("Sprite YouGotBetterGear Frame", Vector2.Zero, new(150, 150), Color.White, 1, c => c
                         .Sprite("Sprite YouGotBetterGear Class", "class_0", Vector2.Zero, new(150, 150), depth: 2)
                         .Sprite("Sprite YouGotBetterGear Icon", "weapon_01", new(0, 6), new(100, 100), depth: 3)
-                        .Caption("Caption", Text(116), new(0, -62), 20, Title, depth: 4))
+                        .Caption("Caption", TextCaption.Of(116), new(0, -62), 20, Title, depth: 4))
                     .Sparks("BetterGearFire", Vector2.Zero, new Color(1f, 0.45f, 0.1f), 30))
                 .Group("DropGear", new(0, 430), active: false, children: g => g
                     .Sprite("Back", "ui_panel", Vector2.Zero, new(420, 110), HudWidgets.Dark, depth: 1)

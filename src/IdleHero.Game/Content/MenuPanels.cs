@@ -52,7 +52,6 @@ public static class MenuPanels
         UiTextAlign align = UiTextAlign.Center, int depth = 0, UiPivot pivot = UiPivot.Center, float wrap = 0f) =>
         b.Label(name, "", at, fontSize, color, align, wrap, depth, pivot: pivot).Add<TextCaption>(c => c.compose = text);
 
-    internal static Func<string> Text(int id) => () => QvConst.GetText(id);
 
     /// <summary>A pressable sprite whose clicks run the command of its name.</summary>
     internal static UiBuilder Command(this UiBuilder b, string name, Vector2 at, Vector2 size, Color color, int depth,

@@ -15,13 +15,7 @@ namespace IdleHero.Game.Content;
 /// </summary>
 public static class RewardPanels
 {
-    /// <summary>Centre and size of a main-menu panel's area.</summary>
-    public static readonly Vector2 Centre = new(0, -215);
-    public static readonly Vector2 Size = new(720, 880);
-
-    /// <summary>Above the heads-up display and the fight's widgets, below the banner's shadow panel.</summary>
-    public const int Depth = 30;
-
+    // The shop and dungeon panels take the main-menu panels' area and depth (MenuPanels.Centre, Size, Depth).
     internal static readonly Color Back = new(0.08f, 0.08f, 0.13f, 0.97f);
     internal static readonly Color Card = new(0.42f, 0.45f, 0.65f);
     internal static readonly Color Go = new(0.25f, 0.45f, 0.3f);
@@ -57,7 +51,6 @@ public static class RewardPanels
         int depth = 0, float wrap = 0f) =>
         b.Label(name, "", at, fontSize, color, UiTextAlign.Center, wrap, depth).Add<TextCaption>(c => c.compose = text);
 
-    internal static Func<string> Text(int id) => () => QvConst.GetText(id);
 
     /// <summary>A pressable sprite whose clicks run the commands of its name.</summary>
     internal static UiBuilder RewardCommand(this UiBuilder b, string name, Vector2 at, Vector2 size, Color color, int depth,

@@ -20,9 +20,9 @@ public static class ShopPanel
     public static void Build(ScenePlayUI ui, Transform uiRoot)
     {
         var tree = UiBuilder.Build(uiRoot, b => b
-            .Panel("Panel Shop", RewardPanels.Depth, RewardPanels.Centre, active: false, children: p => p
-                .RewardBackground(RewardPanels.Size)
-                .RewardCaption("Label Shop Title", RewardPanels.Text(135), new(0, 395), 36, RewardPanels.Title, depth: 1)
+            .Panel("Panel Shop", MenuPanels.Depth, MenuPanels.Centre, active: false, children: p => p
+                .RewardBackground(MenuPanels.Size)
+                .RewardCaption("Label Shop Title", TextCaption.Of(135), new(0, 395), 36, RewardPanels.Title, depth: 1)
                 .RewardClose("Sprite Shop Close", new(300, 390))
                 .Label("Label Shop Diamonds", "", new(0, 325), 28, Diamond, depth: 1).Lang(LangLabels.Shop, 1)
                 .Repeat(6, Package)
