@@ -135,11 +135,6 @@ public sealed class PlayDevice : IDisposable
     // queue; the frame that drains them would hang on the machine's speed. Here every request started
     // in a frame (with no cloud settings they fail at once) has handed its outcome over before the
     // next frame, so the same seed plays the same game.
-    private static readonly Func<AWSManager, Task> WhenSettled =
-        (Func<AWSManager, Task>)Delegate.CreateDelegate(typeof(Func<AWSManager, Task>),
-            typeof(AWSManager).GetMethod("WhenSettled", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)
-            ?? throw new MissingMethodException(nameof(AWSManager), "WhenSettled"));
-
     private AWSManager? _cloud;
     private Scene? _cloudScene;
 
@@ -151,7 +146,7 @@ public sealed class PlayDevice : IDisposable
             _cloud = world.FindObjectOfType<AWSManager>();
         }
         if (_cloud is null) return;
-        var settled = WhenSettled(_cloud);
+        var settled = _cloud.WhenSettled();
         if (!settled.IsCompleted && !settled.Wait(TimeSpan.FromSeconds(30)))
             throw new TimeoutException("a cloud request did not end within 30 s");
     }
