@@ -13,6 +13,7 @@ public static class Program
         if (args.Length > 0 && args[0] == "hunt") return HuntProbe.Run(args);
         if (args.Length > 0 && args[0] == "alloc") return AllocationProbe.Run(args);
         if (args.Length > 0 && args[0] == "crowd") return CrowdProbe.Run(args);
+        if (args.Length > 0 && args[0] == "fire") return FireProbe.Run(args);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

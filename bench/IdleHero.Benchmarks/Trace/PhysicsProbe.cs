@@ -152,3 +152,19 @@ public static class CrowdProbe
         return 0;
     }
 }
+
+/// <summary>Fire cycles of the worst-frame benchmark (every skill fires and lands) in a loop, for an outside profiler.</summary>
+public static class FireProbe
+{
+    public static int Run(string[] args)
+    {
+        var worst = new WorstFrameBenchmarks { Stage = args.Length > 1 ? int.Parse(args[1]) : 1 };
+        worst.Setup();
+        int cycles = args.Length > 2 ? int.Parse(args[2]) : 2000;
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        for (int i = 0; i < cycles; i++) worst.FireCycle();
+        Console.WriteLine($"{watch.Elapsed.TotalMilliseconds * 1000 / cycles:F1} us a cycle of 10 frames");
+        worst.Cleanup();
+        return 0;
+    }
+}

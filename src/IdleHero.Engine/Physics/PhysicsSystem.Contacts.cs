@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace IdleHero.Engine;
 
 public sealed partial class PhysicsSystem
@@ -6,22 +8,28 @@ public sealed partial class PhysicsSystem
     {
         public Collider Collider;
         public Rigidbody? Body;
+        public GameObject Object;
+        public int Layer;
         public WorldShape Shape;
         public bool Trigger;
     }
 
-    /// <summary>A touching pair, lower contact id first; ids tell a re-enabled collider from its old self.</summary>
+    /// <summary>
+    /// A touching pair, lower contact id first; ids tell a re-enabled collider from its old self. The
+    /// two sides are entries of the step that found the pair: the entries of a step are kept through
+    /// the next one, whose exits need them.
+    /// </summary>
     private struct Contact
     {
-        public Collider A, B;
-        public Rigidbody? BodyA, BodyB;
+        public int A, B;
         public int IdA, IdB;
 
         public readonly ulong Key => ((ulong)(uint)IdA << 32) | (uint)IdB;
     }
 
-
-        private Entry[] _entries = new Entry[64];
+    private Entry[] _entries = new Entry[64];
+    private Entry[] _previousEntries = new Entry[64];
+    private int _entryCount, _previousEntryCount;
     private float[] _sweepKeys = new float[64];
     private int[] _sweepOrder = new int[64];
     private ContactList<Contact> _previous = new();
@@ -37,27 +45,48 @@ public sealed partial class PhysicsSystem
 
     private void StepContacts(World world)
     {
+        // The entries of two steps ago make room for this step's; those of the last step stay for its exits.
+        (_entries, _previousEntries) = (_previousEntries, _entries);
+        (_entryCount, _previousEntryCount) = (_previousEntryCount, _entryCount);
+        int stale = _entryCount;
         int n = GatherEntries();
+        if (stale > n) Array.Clear(_entries, n, stale - n);
+        _entryCount = n;
         FindTouchingPairs(n);
-        Array.Clear(_entries, 0, n);
 
         // Exits first, then enters. Within a step events follow the sweep, which depends only on
         // where things stand, so a replayed step delivers the same events in the same order.
         _exits.Clear();
+        var before = _previousEntries;
         for (int i = 0; i < _previous.Count; i++)
         {
             var p = _previous[i];
-            if (!_currentKeys.Contains(p.Key) && Still(p.A, p.IdA) && Still(p.B, p.IdB)) _exits.Add(p);
+            if (!_currentKeys.Contains(p.Key) && Still(before[p.A].Collider, p.IdA) && Still(before[p.B].Collider, p.IdB)) _exits.Add(p);
         }
-        for (int i = 0; i < _exits.Count; i++) Deliver(world, _exits[i], enter: false);
+        for (int i = 0; i < _exits.Count; i++) Deliver(world, before, _exits[i], enter: false);
+        var now = _entries;
         for (int i = 0; i < _current.Count; i++)
-            if (!_previousKeys.Contains(_current[i].Key)) Deliver(world, _current[i], enter: true);
+            if (!_previousKeys.Contains(_current[i].Key)) Deliver(world, now, _current[i], enter: true);
 
         (_previous, _current) = (_current, _previous);
         (_previousKeys, _currentKeys) = (_currentKeys, _previousKeys);
         _current.Clear();
         _currentKeys.Clear();
         _exits.Clear();
+    }
+
+    /// <summary>Drops the contacts with a side in <paramref name="scene"/>, and the entries of that scene.
+    /// Between steps the kept contacts are entries of the last step; the older entries are no longer needed.</summary>
+    private void ForgetContacts(Scene scene)
+    {
+        var last = _entries;
+        _previous.RemoveAll(p => last[p.A].Object.Scene == scene || last[p.B].Object.Scene == scene);
+        _previousKeys.Clear();
+        for (int i = 0; i < _previous.Count; i++) _previousKeys.Add(_previous[i].Key);
+        for (int i = 0; i < _entryCount; i++)
+            if (last[i].Object?.Scene == scene) last[i] = default;
+        Array.Clear(_previousEntries, 0, _previousEntryCount);
+        _previousEntryCount = 0;
     }
 
     private int GatherEntries()
@@ -76,6 +105,9 @@ public sealed partial class PhysicsSystem
             ref var e = ref _entries[n];
             e.Collider = c;
             e.Body = c.AttachedRigidbody;
+            // No callback runs while pairs are found, so the object and its layer hold for the whole sweep.
+            e.Object = c.GameObject;
+            e.Layer = e.Object.Layer;
             e.Shape = c.GetWorldShape();
             e.Trigger = c.IsTrigger;
             _sweepKeys[n] = e.Shape.Min.X;
@@ -89,63 +121,75 @@ public sealed partial class PhysicsSystem
     /// <summary>
     /// Sweep along x: only pairs whose x ranges overlap are tested further, and only pairs with a
     /// trigger count. A solid collider walks only the triggers after it in the sweep (linked by
-    /// <see cref="_nextTrigger"/>), which yields the same pairs in the same order as walking everything.
+    /// <see cref="Slot.NextTrigger"/>), which yields the same pairs in the same order as walking everything.
+    /// The bounds of each entry are copied in sweep order next to one another, so the walk tests them
+    /// without visiting the entries; only pairs whose bounds overlap reach <see cref="TestPair"/>.
     /// </summary>
     private void FindTouchingPairs(int n)
     {
-        if (_minX.Length < n)
-        {
-            _minX = new float[_entries.Length];
-            _maxX = new float[_entries.Length];
-            _isTrigger = new bool[_entries.Length];
-            _nextTrigger = new int[_entries.Length];
-        }
+        if (_slots.Length < n) _slots = new Slot[_entries.Length];
+        var slots = _slots;
         for (int i = 0; i < n; i++)
         {
             ref var e = ref _entries[_sweepOrder[i]];
-            _minX[i] = e.Shape.Min.X;
-            _maxX[i] = e.Shape.Max.X;
-            _isTrigger[i] = e.Trigger;
+            ref var slot = ref slots[i];
+            slot.Min = e.Shape.Min;
+            slot.Max = e.Shape.Max;
+            slot.Trigger = e.Trigger;
         }
         int next = n;
         for (int i = n - 1; i >= 0; i--)
         {
-            _nextTrigger[i] = next;
-            if (_isTrigger[i]) next = i;
+            slots[i].NextTrigger = next;
+            if (slots[i].Trigger) next = i;
         }
         for (int i = 0; i < n; i++)
         {
-            float maxX = _maxX[i];
-            if (_isTrigger[i])
+            ref var a = ref slots[i];
+            float maxX = a.Max.X;
+            if (a.Trigger)
             {
-                for (int k = i + 1; k < n && !(_minX[k] > maxX); k++) TestPair(i, k);
+                for (int k = i + 1; k < n && !(slots[k].Min.X > maxX); k++)
+                    if (BoundsOverlap(a, slots[k])) TestPair(i, k);
             }
             else
             {
-                for (int k = _nextTrigger[i]; k < n && !(_minX[k] > maxX); k = _nextTrigger[k]) TestPair(i, k);
+                for (int k = a.NextTrigger; k < n && !(slots[k].Min.X > maxX); k = slots[k].NextTrigger)
+                    if (BoundsOverlap(a, slots[k])) TestPair(i, k);
             }
         }
     }
 
-    private float[] _minX = Array.Empty<float>(), _maxX = Array.Empty<float>();
-    private bool[] _isTrigger = Array.Empty<bool>();
-    private int[] _nextTrigger = Array.Empty<int>();
+    /// <summary>An entry's bounds in sweep order, and the next trigger after it in the sweep.</summary>
+    private struct Slot
+    {
+        public Vector3 Min, Max;
+        public int NextTrigger;
+        public bool Trigger;
+    }
 
-    /// <summary>The full test of two entries whose x ranges overlap, <paramref name="i"/> first in the sweep.</summary>
+    private Slot[] _slots = Array.Empty<Slot>();
+
+    /// <summary><see cref="WorldShape.BoundsOverlap"/> of the two entries, on their copied bounds.</summary>
+    private static bool BoundsOverlap(in Slot a, in Slot b) =>
+        a.Min.X <= b.Max.X && a.Max.X >= b.Min.X && a.Min.Y <= b.Max.Y && a.Max.Y >= b.Min.Y && a.Min.Z <= b.Max.Z && a.Max.Z >= b.Min.Z;
+
+    /// <summary>The full test of two entries whose bounds overlap, <paramref name="i"/> first in the sweep.</summary>
     private void TestPair(int i, int k)
     {
         ref var a = ref _entries[_sweepOrder[i]];
         ref var b = ref _entries[_sweepOrder[k]];
-        if (!a.Shape.BoundsOverlap(b.Shape) || !MayTouch(a.Collider, b.Collider)) return;
-        if (!WorldShape.Overlap(a.Shape, b.Shape)) return;
+        // MayTouch, on the object and layer read when the entries were gathered.
+        if (a.Object == b.Object || !Layers.Touch(a.Layer, b.Layer)) return;
+        if (!WorldShape.OverlapWithinBounds(a.Shape, b.Shape)) return;
         if (a.Body is not null && a.Body == b.Body) return;
         bool aFirst = a.Collider.ContactId < b.Collider.ContactId;
         ref var lo = ref aFirst ? ref a : ref b;
         ref var hi = ref aFirst ? ref b : ref a;
-        var contact = new Contact
-        {
-            A = lo.Collider, B = hi.Collider, BodyA = lo.Body, BodyB = hi.Body, IdA = lo.Collider.ContactId, IdB = hi.Collider.ContactId,
-        };
+        int ea = _sweepOrder[i], eb = _sweepOrder[k];
+        var contact = aFirst
+            ? new Contact { A = ea, B = eb, IdA = lo.Collider.ContactId, IdB = hi.Collider.ContactId }
+            : new Contact { A = eb, B = ea, IdA = lo.Collider.ContactId, IdB = hi.Collider.ContactId };
         _current.Add(contact);
         _currentKeys.Add(contact.Key);
     }
@@ -154,12 +198,14 @@ public sealed partial class PhysicsSystem
     /// Tells both sides, lower id first. A collider removed, disabled or deactivated by an earlier
     /// callback of this step takes part in no further event of it.
     /// </summary>
-    private static void Deliver(World world, in Contact c, bool enter)
+    private static void Deliver(World world, Entry[] entries, in Contact c, bool enter)
     {
-        if (!Still(c.A, c.IdA) || !Still(c.B, c.IdB)) return;
-        Tell(world, c.A, c.BodyA, c.B, c.IdA, c.IdB, enter);
-        if (!Still(c.A, c.IdA) || !Still(c.B, c.IdB)) return;
-        Tell(world, c.B, c.BodyB, c.A, c.IdB, c.IdA, enter);
+        ref var a = ref entries[c.A];
+        ref var b = ref entries[c.B];
+        if (!Still(a.Collider, c.IdA) || !Still(b.Collider, c.IdB)) return;
+        Tell(world, a.Collider, a.Body, b.Collider, c.IdA, c.IdB, enter);
+        if (!Still(a.Collider, c.IdA) || !Still(b.Collider, c.IdB)) return;
+        Tell(world, b.Collider, b.Body, a.Collider, c.IdB, c.IdA, enter);
     }
 
     /// <summary>Calls the trigger callbacks of the components of <paramref name="self"/>'s object, and of

@@ -66,9 +66,7 @@ public sealed partial class PhysicsSystem : IFrameSystem
     {
         _colliders.RemoveAll(c => c.GameObject.Scene == scene || c.IsDestroyed);
         _bodies.RemoveAll(b => b.GameObject.Scene == scene || b.IsDestroyed);
-        _previous.RemoveAll(p => p.A.GameObject.Scene == scene || p.B.GameObject.Scene == scene);
-        _previousKeys.Clear();
-        for (int i = 0; i < _previous.Count; i++) _previousKeys.Add(_previous[i].Key);
+        ForgetContacts(scene);
     }
 
     /// <summary>Whether two colliders may touch: layers, and never two parts of one object or body.</summary>

@@ -67,9 +67,11 @@ internal struct WorldShape
     public readonly Vector3 ClosestOnSegment(Vector3 p) => Geometry.ClosestOnSegment(P0, P1, p);
 
     /// <summary>Whether the two shapes share at least one point.</summary>
-    public static bool Overlap(in WorldShape a, in WorldShape b)
+    public static bool Overlap(in WorldShape a, in WorldShape b) => a.BoundsOverlap(b) && OverlapWithinBounds(a, b);
+
+    /// <summary><see cref="Overlap"/> of two shapes whose bounds are known to overlap.</summary>
+    public static bool OverlapWithinBounds(in WorldShape a, in WorldShape b)
     {
-        if (!a.BoundsOverlap(b)) return false;
         if (a.Kind == ShapeKind.Capsule && b.Kind == ShapeKind.Capsule)
         {
             float r = a.Radius + b.Radius;
