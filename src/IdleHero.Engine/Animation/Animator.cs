@@ -136,8 +136,10 @@ public sealed class Animator : Component
         if (_state?.Clip is not { } clip) return;
         _rig ??= GetComponentInChildren<PrimitiveRig>(includeInactive: true);
         if (_rig is null || _rig.IsDestroyed) return;
-        _rig.ResetPose();
-        clip.Sample(_rig, StateTime, this);
+        // From rest: the rig rests every part the clip does not pose, once the clip is done.
+        _rig.BeginSample();
+        try { clip.Sample(_rig, StateTime, this); }
+        finally { _rig.EndSample(); }
     }
 
     private AnimatorState? DefaultState() => _controller?.GetState(_controller.DefaultState);

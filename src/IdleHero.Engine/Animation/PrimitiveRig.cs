@@ -13,6 +13,12 @@ public sealed class PrimitiveRig : Component
     private Vector3[] _restPosition = Array.Empty<Vector3>();
     private Quaternion[] _restRotation = Array.Empty<Quaternion>();
 
+    // While an animator samples a clip: the parts the clip has placed so far (one bit per part). The
+    // sample starts from rest, but a part is put to rest only if the clip leaves it alone, so a posed
+    // part is written once; its final placement is the same as after a reset and a pose.
+    private bool _sampling;
+    private int _placed;
+
     /// <summary>Finds the parts again, taking their current placement as the rest pose.</summary>
     public void Bind()
     {
@@ -33,6 +39,7 @@ public sealed class PrimitiveRig : Component
     public Transform? Part(string name)
     {
         EnsureBound();
+        if (_sampling) RestUnplaced();
         int i = IndexOf(name);
         return i < 0 ? null : _parts![i];
     }
@@ -41,20 +48,50 @@ public sealed class PrimitiveRig : Component
     public void ResetPose()
     {
         EnsureBound();
+        for (int i = 0; i < _parts!.Length; i++) Rest(i);
+        if (_sampling) _placed = AllPlaced;
+    }
+
+    /// <summary>Starts a clip's sample: every part counts as at rest until the clip poses it.</summary>
+    internal void BeginSample()
+    {
+        EnsureBound();
+        _sampling = true;
+        _placed = 0;
+    }
+
+    /// <summary>Ends a clip's sample: the parts it did not pose go back to rest.</summary>
+    internal void EndSample()
+    {
+        _sampling = false;
+        if (_placed != AllPlaced) RestUnplaced();
+    }
+
+    private const int AllPlaced = (1 << 30) - 1;
+
+    /// <summary>Puts the parts not yet placed in this sample to rest, so they read as the clip expects.</summary>
+    private void RestUnplaced()
+    {
         for (int i = 0; i < _parts!.Length; i++)
-        {
-            if (_parts[i] is not { } t) continue;
-            t.LocalPosition = _restPosition[i];
-            t.LocalRotation = _restRotation[i];
-        }
+            if ((_placed & (1 << i)) == 0) Rest(i);
+        _placed = AllPlaced;
+    }
+
+    private void Rest(int i)
+    {
+        if (_parts![i] is not { } t) return;
+        t.LocalPosition = _restPosition[i];
+        t.LocalRotation = _restRotation[i];
     }
 
     /// <summary>Poses a part: rest turned by <paramref name="euler"/> degrees and moved by <paramref name="offset"/>.</summary>
     public void Pose(string name, Vector3 euler, Vector3 offset = default)
     {
-        EnsureBound();
+        // A sample found the parts at its start, and posing destroys none.
+        if (!_sampling) EnsureBound();
         int i = IndexOf(name);
         if (i < 0 || _parts![i] is not { } t) return;
+        if (_sampling) _placed |= 1 << i;
         t.LocalRotation = _restRotation[i] * MathUtil.FromEuler(euler);
         t.LocalPosition = _restPosition[i] + offset;
     }
