@@ -107,6 +107,7 @@ public static class AllocationProbe
         crowd.Cleanup();
         using var hunt = new Hunt(stage, stage);
         hunt.Step(600);
+        hunt.Simulation.Recording = args.Length > 2 && args[2] == "events";
         var frames = new List<long>();
         for (int f = 0; f < 1800; f++)
         {
@@ -115,10 +116,34 @@ public static class AllocationProbe
             frames.Add(GC.GetAllocatedBytesForCurrentThread() - before);
         }
         var sorted = frames.OrderBy(x => x).ToList();
+        if (args.Length > 2 && args[2] == "events") ByEvents(hunt, frames);
         Console.WriteLine($"hunt stage {stage}: zero-byte frames {frames.Count(x => x == 0)} of 1800, median {sorted[900]} B, total {frames.Sum() / 1024} KB a minute");
         return 0;
     }
+
+    /// <summary>The minute's bytes by what happened in each frame (its set of stage events).</summary>
+    private static void ByEvents(Hunt hunt, List<long> frames)
+    {
+        int first = hunt.Simulation.World.Time.FrameCount - frames.Count + 1;
+        var kinds = new Dictionary<int, SortedSet<string>>();
+        foreach (var e in hunt.Simulation.Trace)
+        {
+            if (!kinds.TryGetValue(e.Frame, out var set)) kinds[e.Frame] = set = new SortedSet<string>();
+            set.Add(e.Kind.ToString());
+        }
+        var rows = new Dictionary<string, (int Frames, long Bytes, long Max)>();
+        for (int i = 0; i < frames.Count; i++)
+        {
+            string key = kinds.TryGetValue(first + i, out var set) ? string.Join("+", set) : "(none)";
+            var r = rows.GetValueOrDefault(key);
+            rows[key] = (r.Frames + 1, r.Bytes + frames[i], Math.Max(r.Max, frames[i]));
+        }
+        foreach (var (k, r) in rows.OrderByDescending(r => r.Value.Bytes))
+            Console.WriteLine($"  {k,-30} {r.Frames,5} frames {r.Bytes / 1024,7} KB  avg {r.Bytes / r.Frames,7} B  max {r.Max,8} B");
+    }
 }
+
+internal static partial class AllocationProbeEvents { }
 
 internal sealed class PhaseProbe : Component
 {

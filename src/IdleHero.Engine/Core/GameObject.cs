@@ -114,8 +114,9 @@ public sealed class GameObject
     {
         if (!includeInactive && !ActiveInHierarchy) return null;
         if (GetComponent<T>() is { } own) return own;
-        foreach (var child in Transform.Children)
-            if (child.GameObject.GetComponentInChildren<T>(includeInactive) is { } found) return found;
+        var children = Transform.ChildList;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].GameObject.GetComponentInChildren<T>(includeInactive) is { } found) return found;
         return null;
     }
 
@@ -130,7 +131,8 @@ public sealed class GameObject
             if (!inactive && !go.ActiveSelf) return;
             foreach (var c in go.ComponentList)
                 if (c is T t && !c.Destroyed) into.Add(t);
-            foreach (var child in go.Transform.Children) Collect(child.GameObject, into, inactive);
+            var children = go.Transform.ChildList;
+            for (int i = 0; i < children.Count; i++) Collect(children[i].GameObject, into, inactive);
         }
     }
 

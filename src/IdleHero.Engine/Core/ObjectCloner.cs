@@ -18,18 +18,35 @@ internal static partial class ObjectCloner
     private static readonly MethodInfo MemberwiseCloneMethod =
         typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
 
+    private static readonly Func<object, object> MemberwiseCopy = MemberwiseCloneMethod.CreateDelegate<Func<object, object>>();
+
+    // The tables of the clone being made, kept for the next one on this thread (a clone made from a
+    // callback of another clone gets tables of its own).
+    [ThreadStatic] private static Dictionary<object, object>? _spareMap, _spareClosures;
+
     public static GameObject Clone(GameObject template, Scene scene, World world)
     {
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var root = CopyTree(template, scene, world, null, map);
-        var closures = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        foreach (var pair in map)
-            if (pair.Key is Component src && pair.Value is Component dst && src is not Transform)
-                Remap(dst, map, closures);
-        foreach (var pair in map)
-            if (pair.Key is Component src && pair.Value is Component dst && src is not Transform)
-                dst.OnCloned(src);
-        return root;
+        var map = _spareMap ?? new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var closures = _spareClosures ?? new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        _spareMap = _spareClosures = null;
+        try
+        {
+            var root = CopyTree(template, scene, world, null, map);
+            foreach (var pair in map)
+                if (pair.Key is Component src && pair.Value is Component dst && src is not Transform)
+                    Remap(dst, map, closures);
+            foreach (var pair in map)
+                if (pair.Key is Component src && pair.Value is Component dst && src is not Transform)
+                    dst.OnCloned(src);
+            return root;
+        }
+        finally
+        {
+            map.Clear();
+            closures.Clear();
+            _spareMap = map;
+            _spareClosures = closures;
+        }
     }
 
     private static GameObject CopyTree(GameObject src, Scene scene, World world, Transform? parent, Dictionary<object, object> map)
@@ -50,7 +67,7 @@ internal static partial class ObjectCloner
         foreach (var c in src.ComponentList)
         {
             if (c is Transform || c.Destroyed) continue;
-            var copy = (Component)MemberwiseCloneMethod.Invoke(c, null)!;
+            var copy = (Component)MemberwiseCopy(c);
             copy.ResetLifecycle();
             copy.ResetSlots();
             copy.Attach(go);
