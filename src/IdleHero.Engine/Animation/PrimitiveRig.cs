@@ -88,7 +88,7 @@ public sealed class PrimitiveRig : Component
 
     private static Transform? FindDeep(Transform t, string name)
     {
-        foreach (var c in t.Children)
+        foreach (var c in t.ChildList)
         {
             if (c.GameObject.Name == name) return c;
             if (FindDeep(c, name) is { } found) return found;

@@ -8,7 +8,10 @@ public sealed class Routine
     internal enum WaitKind { None, Frame, Frames, Seconds, Realtime, Until, While, Fixed, Routine }
 
     internal readonly Component Owner;
-    internal readonly Stack<IEnumerator> Stack = new(2);
+    // The innermost running body; the bodies it was nested in wait below it, a list made only when
+    // a routine yields another one to run inside it.
+    private IEnumerator? _top;
+    private Stack<IEnumerator>? _outer;
     internal WaitKind Kind;
     internal long Due;             // tick, or frame number for frame waits
     internal Func<bool>? Condition;
@@ -21,7 +24,27 @@ public sealed class Routine
     internal Routine(Component owner, IEnumerator body)
     {
         Owner = owner;
-        Stack.Push(body);
+        _top = body;
+    }
+
+    internal IEnumerator Top => _top!;
+
+    internal void Push(IEnumerator nested)
+    {
+        (_outer ??= new Stack<IEnumerator>(2)).Push(_top!);
+        _top = nested;
+    }
+
+    /// <summary>Drops the innermost body; false when none is left.</summary>
+    internal bool Pop()
+    {
+        if (_outer is { Count: > 0 } outer)
+        {
+            _top = outer.Pop();
+            return true;
+        }
+        _top = null;
+        return false;
     }
 
     /// <summary>False once the routine finished or was stopped.</summary>

@@ -148,7 +148,7 @@ internal sealed class RoutineScheduler(World world)
         while (r.IsRunning)
         {
             if (r.Owner.IsDestroyed || !r.Owner.GameObject.IsLive) { Stop(r); return; }
-            var top = r.Stack.Peek();
+            var top = r.Top;
             bool more;
             try { more = top.MoveNext(); }
             catch (Exception e)
@@ -160,8 +160,7 @@ internal sealed class RoutineScheduler(World world)
             if (!r.IsRunning) return;
             if (!more)
             {
-                r.Stack.Pop();
-                if (r.Stack.Count == 0) { Stop(r); return; }
+                if (!r.Pop()) { Stop(r); return; }
                 continue;
             }
 
@@ -204,7 +203,7 @@ internal sealed class RoutineScheduler(World world)
                     r.Awaited = other;
                     return;
                 case IEnumerator nested:
-                    r.Stack.Push(nested);
+                    r.Push(nested);
                     continue;
                 default:
                     r.Kind = Routine.WaitKind.Frame;

@@ -12,12 +12,52 @@ public abstract class DeactivateAfterDelay : Component
 {
     protected abstract float Delay { get; }
 
-    protected override void OnEnable() => StartCoroutine(DisableLater());
+    private WaitForSeconds? _wait;
+    private DisableTimer? _timer;
+    private Routine? _running;
 
-    private IEnumerator DisableLater()
+    protected override void OnEnable()
     {
-        yield return new WaitForSeconds(Delay);
-        GameObject.SetActive(false);
+        float delay = Delay;
+        if (_wait is null || _wait.Seconds != delay) _wait = new WaitForSeconds(delay);
+        // One timer per instance, used again at every activation once its last run is over (a copy
+        // of a template that had one makes its own).
+        if (_timer is null || _timer.Owner != this || _running is { IsRunning: true }) _timer = new DisableTimer(this);
+        _timer.Begin(_wait);
+        _running = StartCoroutine(_timer);
+    }
+
+    /// <summary>The wait, then the switch-off: what a routine body of those two steps would do.</summary>
+    private sealed class DisableTimer(DeactivateAfterDelay owner) : IEnumerator
+    {
+        private int _step;
+
+        public DeactivateAfterDelay Owner => owner;
+        public object? Current { get; private set; }
+
+        public void Begin(WaitForSeconds wait)
+        {
+            Current = wait;
+            _step = 0;
+        }
+
+        public bool MoveNext()
+        {
+            if (_step == 0)
+            {
+                _step = 1;
+                return true;
+            }
+            if (_step == 1)
+            {
+                _step = 2;
+                Current = null;
+                owner.GameObject.SetActive(false);
+            }
+            return false;
+        }
+
+        public void Reset() => _step = 0;
     }
 }
 
