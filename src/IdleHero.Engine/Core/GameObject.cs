@@ -36,6 +36,17 @@ public sealed class GameObject
     public World? World => Scene?.World;
     public bool IsTemplate => Scene is null;
 
+    /// <summary>
+    /// On a template: clones of it, once destroyed and freed, are made into later clones of it instead
+    /// of new objects (see <see cref="World.Instantiate(GameObject, Transform?)"/>). Only for templates
+    /// whose clones nobody keeps a reference to after their destruction: such a reference would see
+    /// the destroyed clone come back as a later one.
+    /// </summary>
+    public bool ReuseFreedClones { get; set; }
+
+    // On a clone's root: the template it was made from, while that template reuses its clones.
+    internal GameObject? ClonedFrom;
+
     /// <summary>True from the moment it is destroyed: lookups and child counts no longer see it.</summary>
     public bool IsDestroyed { get; internal set; }
 

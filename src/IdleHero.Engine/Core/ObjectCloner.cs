@@ -32,12 +32,7 @@ internal static partial class ObjectCloner
         try
         {
             var root = CopyTree(template, scene, world, null, map);
-            foreach (var pair in map)
-                if (pair.Key is Component src && pair.Value is Component dst && src is not Transform)
-                    Remap(dst, map, closures);
-            foreach (var pair in map)
-                if (pair.Key is Component src && pair.Value is Component dst && src is not Transform)
-                    dst.OnCloned(src);
+            Finish(map, closures);
             return root;
         }
         finally
@@ -47,6 +42,17 @@ internal static partial class ObjectCloner
             _spareMap = map;
             _spareClosures = closures;
         }
+    }
+
+    // References into the template pointed at the copies, then each copy told it was made.
+    private static void Finish(Dictionary<object, object> map, Dictionary<object, object> closures)
+    {
+        foreach (var pair in map)
+            if (pair.Key is Component src && pair.Value is Component dst && src is not Transform)
+                Remap(dst, map, closures);
+        foreach (var pair in map)
+            if (pair.Key is Component src && pair.Value is Component dst && src is not Transform)
+                dst.OnCloned(src);
     }
 
     private static GameObject CopyTree(GameObject src, Scene scene, World world, Transform? parent, Dictionary<object, object> map)

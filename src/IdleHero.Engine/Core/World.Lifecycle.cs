@@ -176,6 +176,7 @@ public sealed partial class World
         foreach (var go in scene.RootObjects.ToArray()) DestroyNow(go);
         FreeDestroyed();
         scene.IsUnloaded = true;
+        DropFreedClones(scene);
         Invocations.CancelScene(scene);
         _delayedDestroys.RemoveAll(d => d.Target.Scene == scene || d.Target.IsDestroyed);
         foreach (var list in _systems)
@@ -290,7 +291,11 @@ public sealed partial class World
             if (_toFree.Count > 0)
             {
                 (_toFree, _freeing) = (_freeing, _toFree);
-                foreach (var go in _freeing) FreeTree(go);
+                foreach (var go in _freeing)
+                {
+                    FreeTree(go);
+                    if (go.ClonedFrom is not null) KeepFreedClone(go);
+                }
                 _freeing.Clear();
             }
         }
