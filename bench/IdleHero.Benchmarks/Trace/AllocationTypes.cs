@@ -121,6 +121,11 @@ public static class OperationCost
             Measure("ShowFloatingText", () => { var m = Mob(); IdleHero.Game.State.Singleton<IdleHero.Game.Combat.JYN>.Instance!.ShowFloatingText(m.Transform.Parent, m.Transform, "123", 1, 5); });
             Measure("TakeDamage (no kill)", () => { var m = Mob(); m.MobHP = m.MobHPMax = System.Numerics.BigInteger.Pow(10, 40); m.TakeDamage(0, false); });
             Measure("Die", () => Mob().Die());
+            Measure("  drop by normal", () => IdleHero.Game.State.Singleton<IdleHero.Game.Combat.JYN>.Instance!.CreateDropLootByNormal(Mob().Transform));
+            Measure("  xp gain", () => ui.ProcessXPGain(IdleHero.Game.State.Balance.GetXpPerKill(r)));
+            Measure("  xp per kill", () => IdleHero.Game.State.Balance.GetXpPerKill(r));
+            Measure("  track kill", () => ui.TrackKillMob(0));
+            Measure("  gold per kill", () => ui.AddGold(IdleHero.Game.State.Balance.GetGoldPerKill(r, r.CURRENT_STAGE), false));
             Measure("CreateMonstersAtWayPoint", () => { IdleHero.Game.State.QvConst.LiveMobCount = 0; ui.CreateMonstersAtWayPoint(); });
             Measure("QueueLootLine+show", () => { ui.QueueLootLine("Gold +12"); ui.BattleStep(); });
             Measure("BattleStep", () => ui.BattleStep());

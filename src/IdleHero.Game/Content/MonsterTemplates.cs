@@ -114,6 +114,9 @@ public static class MonsterTemplates
                 .Sprite("Fill", "ui_bar_fill", Vector2.Zero, new Vector2(76, 8), new Color(0.9f, 0.2f, 0.2f), 1f, FillMode.Horizontal, depth: 1))
             .Add<UiFollowTarget>());
         tree.Root.AddComponent<UiRoot>();
+        // A bar goes with its monster's death; the dead monster no longer touches it, so a later
+        // monster's bar may be made of it.
+        tree.Root.ReuseFreedClones = true;
         return tree.Root;
     }
 }
