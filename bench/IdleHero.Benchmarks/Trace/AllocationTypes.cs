@@ -1,3 +1,4 @@
+using IdleHero.Engine;
 using System.Diagnostics.Tracing;
 using IdleHero.Benchmarks.Combat;
 
@@ -29,7 +30,7 @@ public static class AllocationTypes
         return 0;
     }
 
-    private sealed class TickListener : EventListener
+    internal sealed class TickListener : EventListener
     {
         private readonly Dictionary<string, long> _bytes = new();
 
@@ -132,5 +133,112 @@ public static class OperationCost
             Measure("nothing", () => { });
         }
         return 0;
+    }
+}
+
+/// <summary>
+/// One step of the fight repeated once a frame for many frames while the allocation samples are
+/// counted by type: "oploop [stage] spawn|hit|kill [frames]".
+/// </summary>
+public static class OperationTypes
+{
+    public static int Run(string[] args)
+    {
+        int stage = args.Length > 1 ? int.Parse(args[1]) : 10;
+        string op = args.Length > 2 ? args[2] : "spawn";
+        int frames = args.Length > 3 ? int.Parse(args[3]) : 3000;
+        using var hunt = new Hunt(stage, stage);
+        hunt.Step(300);
+        var sim = hunt.Simulation;
+        var ui = sim.Controller;
+        IdleHero.Game.Combat.KvtEnemyControl? Mob() => ui.dicEnemies.Values.Select(u => u.monsterObject?.GetComponent<IdleHero.Game.Combat.KvtEnemyControl>()).FirstOrDefault(e => e is { IsDead: false });
+        Action step = op switch
+        {
+            "spawn" => () =>
+            {
+                if (ui.dicEnemies.Count > 20 && Mob() is { } m) { ui.dicEnemies.Remove(m.Name); sim.World.Destroy(m.GameObject); }
+                IdleHero.Game.State.QvConst.LiveMobCount = 0;
+                ui.CreateMonstersAtWayPoint();
+            },
+            "hit" => () => { if (Mob() is { } m) { m.MobHP = m.MobHPMax = 1_000_000_000; m.TakeDamage(0, false); } },
+            "kill" => () => { IdleHero.Game.State.QvConst.LiveMobCount = 0; ui.CreateMonstersAtWayPoint(); Mob()?.Die(); },
+            _ => throw new ArgumentException(op),
+        };
+        for (int i = 0; i < 200; i++) sim.InFrame(step);
+        using var listener = new AllocationTypes.TickListener();
+        long total = 0;
+        for (int i = 0; i < frames; i++)
+            total += sim.InFrame(() =>
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                step();
+                return GC.GetAllocatedBytesForCurrentThread() - before;
+            });
+        Thread.Sleep(1500);
+        var rows = listener.Snapshot();
+        long sampled = rows.Sum(r => r.Value);
+        Console.WriteLine($"{op} at stage {stage}: {total / frames} B a step");
+        foreach (var (type, bytes) in rows.OrderByDescending(r => r.Value).Take(30))
+            Console.WriteLine($"  {bytes * 100.0 / Math.Max(1, sampled),5:F1} %  {type}");
+        return 0;
+    }
+}
+
+/// <summary>What making a freed monster into a new one costs, step by step: "revivecost [stage]".</summary>
+public static class ReviveCost
+{
+    public static int Run(string[] args)
+    {
+        int stage = args.Length > 1 ? int.Parse(args[1]) : 10;
+        using var hunt = new Hunt(stage, stage);
+        hunt.Step(300);
+        var sim = hunt.Simulation;
+        var world = sim.World;
+        var template = sim.Controller.mobTemplates.First(t => t is not null)!;
+        for (int round = 0; round < 3; round++)
+        {
+            var old = sim.InFrame(() => world.Instantiate(template, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity));
+            sim.InFrame(() => { world.Destroy(old); return 0; });
+            sim.Host.Step(2);
+            sim.InFrame(() =>
+            {
+                var scene = world.ActiveScene!;
+                long t0 = GC.GetAllocatedBytesForCurrentThread();
+                var go = ObjectCloner.Revive(template, old, scene, world);
+                long t1 = GC.GetAllocatedBytesForCurrentThread();
+                Console.WriteLine($"revive fields: {t1 - t0} B");
+                if (round == 0)
+                    foreach (var c in go.GetComponentsInChildren<Component>(true))
+                        for (var t = c.GetType(); t != typeof(Component); t = t.BaseType!)
+                            foreach (var f in t.GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly))
+                                if (f.GetValue(c) is { } v && (v is System.Collections.ICollection || v is System.Text.StringBuilder || v is Delegate))
+                                    Console.WriteLine($"    {c.GetType().Name}.{f.Name}: {v.GetType().Name}");
+                Wake(world, go, "");
+                var ui = sim.Controller;
+                var e = go.GetComponent<IdleHero.Game.Combat.KvtEnemyControl>()!;
+                void M(string n, Action a) { long b = GC.GetAllocatedBytesForCurrentThread(); a(); Console.WriteLine($"  {n}: {GC.GetAllocatedBytesForCurrentThread() - b} B"); }
+                M("sample nav", () => ui.SampleNavMeshPosition(new System.Numerics.Vector3(3, 0, 3)));
+                M("name", () => string.Format("enemy_{0:000}", 12));
+                M("level", () => IdleHero.Game.State.Balance.GetMonsterLevel(0));
+                M("details", () => e.SetMobDetails(0));
+                M("unit", () => new IdleHero.Game.Combat.EnemyUnit { monsterObject = go }.BindComponents());
+                M("tag", () => go.CompareTag(IdleHero.Game.State.QvConst.TagEnemy));
+                M("set parent", () => go.Transform.SetParent(ui.enemyPool!.Transform));
+                return 0;
+            });
+        }
+        return 0;
+    }
+
+    private static void Wake(World world, GameObject go, string indent)
+    {
+        foreach (var c in go.Components.ToArray())
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            world.Wake(c);
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (bytes > 0) Console.WriteLine($"  {indent}{go.Name}/{c.GetType().Name}: {bytes} B");
+        }
+        foreach (var child in go.Transform.ChildList.ToArray()) Wake(world, child.GameObject, indent + " ");
     }
 }

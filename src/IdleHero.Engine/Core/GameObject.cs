@@ -47,6 +47,9 @@ public sealed class GameObject
     // On a clone's root: the template it was made from, while that template reuses its clones.
     internal GameObject? ClonedFrom;
 
+    // On such a clone's root: what the copy left in each reference field of its components.
+    internal object?[]? ClonedValues;
+
     /// <summary>True from the moment it is destroyed: lookups and child counts no longer see it.</summary>
     public bool IsDestroyed { get; internal set; }
 

@@ -40,8 +40,18 @@ internal static partial class ObjectCloner
         _spareMap = _spareClosures = null;
         try
         {
-            ReviveTree(template, freed, scene, world, root: true, map);
-            Finish(map, closures);
+            var olds = _spareOlds ?? new List<object?>();
+            _spareOlds = null;
+            try
+            {
+                ReviveTree(template, freed, scene, world, root: true, map, olds);
+                FinishReusing(map, closures, olds, freed.ClonedValues);
+            }
+            finally
+            {
+                olds.Clear();
+                _spareOlds = olds;
+            }
             return freed;
         }
         finally
@@ -53,8 +63,143 @@ internal static partial class ObjectCloner
         }
     }
 
+    // The reference fields of the freed components as they were before the copy, in the order the
+    // components were revived (the order of the map), field by field.
+    [ThreadStatic] private static List<object?>? _spareOlds;
+    internal static bool DebugRevive = Environment.GetEnvironmentVariable("DEBUG_REVIVE") == "1";
+
+    // The remapping of a revived tree. A collection or array the template holds is copied into the
+    // one the freed component still held in the same field, when that is the very one the copy made
+    // for that field last time (same type, same size for arrays, same comparer), so reviving makes
+    // no new collections; anything the component put there itself is left alone and a new copy made.
+    // What the copy leaves in the fields is remembered again for the next revival.
+    private static void FinishReusing(Dictionary<object, object> map, Dictionary<object, object> closures, List<object?> olds, object?[]? made)
+    {
+        int k = 0;
+        bool sameFields = made is not null && made.Length == olds.Count;
+        foreach (var pair in map)
+        {
+            if (pair.Key is not Component src || pair.Value is not Component dst || src is Transform) continue;
+            foreach (var f in FieldsOf(dst.GetType()))
+            {
+                var old = olds[k];
+                var value = f.GetValue(dst);
+                object? copy = null;
+                if (value is not null)
+                {
+                    if (sameFields && old is not null && ReferenceEquals(old, made![k]) && !ReferenceEquals(old, value) && old.GetType() == value.GetType())
+                        copy = Refill(value, old, map, closures);
+                    if (copy is null && DebugRevive) Console.WriteLine($"copy {dst.GetType().Name}.{f.Name} {value.GetType().Name} old={old?.GetType().Name} made={(made is null ? "-" : ReferenceEquals(old, made[k]).ToString())}");
+                    copy ??= CopyValue(value, map, closures);
+                    if (!ReferenceEquals(copy, value)) f.SetValue(dst, copy);
+                }
+                if (sameFields) made![k] = copy;
+                k++;
+            }
+        }
+        TellCloned(map);
+    }
+
+    // The old collection filled as CopyValue would fill a new one, or null when it cannot be.
+    private static object? Refill(object value, object old, Dictionary<object, object> map, Dictionary<object, object> closures)
+    {
+        if (value is Array array)
+        {
+            var into = (Array)old;
+            if (array.Rank != 1 || into.Length != array.Length) return null;
+            Array.Copy(array, into, array.Length);
+            var element = array.GetType().GetElementType()!;
+            if (!element.IsValueType && element != typeof(string))
+                for (int i = 0; i < into.Length; i++)
+                    if (into.GetValue(i) is { } item) into.SetValue(Item(item, map, closures), i);
+            return into;
+        }
+        var type = value.GetType();
+        if (!type.IsGenericType || type.Namespace != "System.Collections.Generic") return null;
+        var refill = Refillers.GetOrAdd(type, RefillerOf);
+        return refill is not null && refill(value, old, map, closures) ? old : null;
+    }
+
+    private delegate bool Refiller(object from, object into, Dictionary<object, object> map, Dictionary<object, object> closures);
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, Refiller?> Refillers = new();
+
+    private static Refiller? RefillerOf(Type type)
+    {
+        var definition = type.GetGenericTypeDefinition();
+        var args = type.GetGenericArguments();
+        bool plain = args.All(t => t.IsValueType || t == typeof(string));
+        string? name = definition == typeof(List<>) ? (plain ? nameof(RefillPlainList) : nameof(RefillList))
+            : definition == typeof(Dictionary<,>) ? (plain ? nameof(RefillPlainDictionary) : nameof(RefillDictionary))
+            : definition == typeof(HashSet<>) ? (plain ? nameof(RefillPlainSet) : nameof(RefillSet))
+            : null;
+        if (name is null) return null;
+        var method = typeof(ObjectCloner).GetMethod(name, System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!.MakeGenericMethod(args);
+        return method.CreateDelegate<Refiller>();
+    }
+
+    private static bool RefillPlainList<T>(object from, object into, Dictionary<object, object> map, Dictionary<object, object> closures)
+    {
+        var list = (List<T>)into;
+        list.Clear();
+        list.AddRange((List<T>)from);
+        return true;
+    }
+
+    private static bool RefillList<T>(object from, object into, Dictionary<object, object> map, Dictionary<object, object> closures)
+    {
+        var list = (List<T>)into;
+        list.Clear();
+        foreach (var item in (List<T>)from) list.Add(item is null ? item : (T)Item(item, map, closures));
+        return true;
+    }
+
+    private static bool RefillPlainDictionary<TKey, TValue>(object from, object into, Dictionary<object, object> map, Dictionary<object, object> closures)
+        where TKey : notnull
+    {
+        var source = (Dictionary<TKey, TValue>)from;
+        var target = (Dictionary<TKey, TValue>)into;
+        if (!Equals(source.Comparer, target.Comparer)) return false;
+        target.Clear();
+        foreach (var pair in source) target[pair.Key] = pair.Value;
+        return true;
+    }
+
+    private static bool RefillDictionary<TKey, TValue>(object from, object into, Dictionary<object, object> map, Dictionary<object, object> closures)
+        where TKey : notnull
+    {
+        var source = (Dictionary<TKey, TValue>)from;
+        var target = (Dictionary<TKey, TValue>)into;
+        if (!Equals(source.Comparer, target.Comparer)) return false;
+        target.Clear();
+        foreach (var pair in source)
+            target[(TKey)Item(pair.Key, map, closures)] = pair.Value is null ? pair.Value : (TValue)Item(pair.Value, map, closures);
+        return true;
+    }
+
+    private static bool RefillPlainSet<T>(object from, object into, Dictionary<object, object> map, Dictionary<object, object> closures)
+    {
+        var source = (HashSet<T>)from;
+        var target = (HashSet<T>)into;
+        if (!Equals(source.Comparer, target.Comparer)) return false;
+        target.Clear();
+        foreach (var item in source) target.Add(item);
+        return true;
+    }
+
+    private static bool RefillSet<T>(object from, object into, Dictionary<object, object> map, Dictionary<object, object> closures)
+    {
+        var source = (HashSet<T>)from;
+        var target = (HashSet<T>)into;
+        if (!Equals(source.Comparer, target.Comparer)) return false;
+        target.Clear();
+        foreach (var item in source) target.Add(item is null ? item : (T)Item(item, map, closures));
+        return true;
+    }
+
     // The same steps as CopyTree, in the same order, on the objects that are there.
-    private static void ReviveTree(GameObject src, GameObject go, Scene scene, World world, bool root, Dictionary<object, object> map)
+    private static void ReviveTree(GameObject src, GameObject go, Scene scene, World world, bool root, Dictionary<object, object> map,
+        List<object?> olds)
     {
         go.Name = src.Name;
         go.Tag = src.Tag;
@@ -72,6 +217,7 @@ internal static partial class ObjectCloner
         {
             if (c is Transform || c.Destroyed) continue;
             var copy = go.ComponentList[j++];
+            foreach (var f in FieldsOf(copy.GetType())) olds.Add(f.GetValue(copy));
             FieldCopier.Copy(c, copy);
             copy.ResetLifecycle();
             copy.ResetSlots();
@@ -82,6 +228,6 @@ internal static partial class ObjectCloner
         var from = src.Transform.ChildList;
         var onto = go.Transform.ChildList;
         for (int i = 0; i < from.Count; i++)
-            ReviveTree(from[i].GameObject, onto[i].GameObject, scene, world, root: false, map);
+            ReviveTree(from[i].GameObject, onto[i].GameObject, scene, world, root: false, map, olds);
     }
 }

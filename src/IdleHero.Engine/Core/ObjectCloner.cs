@@ -24,7 +24,9 @@ internal static partial class ObjectCloner
     // callback of another clone gets tables of its own).
     [ThreadStatic] private static Dictionary<object, object>? _spareMap, _spareClosures;
 
-    public static GameObject Clone(GameObject template, Scene scene, World world)
+    /// <param name="keepValues">Remember on the clone's root what the copy left in each reference field
+    /// (a template that reuses its freed clones: see <see cref="Revive"/>).</param>
+    public static GameObject Clone(GameObject template, Scene scene, World world, bool keepValues = false)
     {
         var map = _spareMap ?? new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var closures = _spareClosures ?? new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
@@ -32,7 +34,9 @@ internal static partial class ObjectCloner
         try
         {
             var root = CopyTree(template, scene, world, null, map);
-            Finish(map, closures);
+            RemapAll(map, closures);
+            if (keepValues) root.ClonedValues = ValuesOf(map);
+            TellCloned(map);
             return root;
         }
         finally
@@ -44,15 +48,30 @@ internal static partial class ObjectCloner
         }
     }
 
-    // References into the template pointed at the copies, then each copy told it was made.
-    private static void Finish(Dictionary<object, object> map, Dictionary<object, object> closures)
+    // References into the template pointed at the copies.
+    private static void RemapAll(Dictionary<object, object> map, Dictionary<object, object> closures)
     {
         foreach (var pair in map)
             if (pair.Key is Component src && pair.Value is Component dst && src is not Transform)
                 Remap(dst, map, closures);
+    }
+
+    // Each copy told it was made.
+    private static void TellCloned(Dictionary<object, object> map)
+    {
         foreach (var pair in map)
             if (pair.Key is Component src && pair.Value is Component dst && src is not Transform)
                 dst.OnCloned(src);
+    }
+
+    // The reference fields of the copies, component by component in the map's order.
+    private static object?[] ValuesOf(Dictionary<object, object> map)
+    {
+        var values = new List<object?>();
+        foreach (var pair in map)
+            if (pair.Key is Component src && pair.Value is Component dst && src is not Transform)
+                foreach (var f in FieldsOf(dst.GetType())) values.Add(f.GetValue(dst));
+        return values.ToArray();
     }
 
     private static GameObject CopyTree(GameObject src, Scene scene, World world, Transform? parent, Dictionary<object, object> map)

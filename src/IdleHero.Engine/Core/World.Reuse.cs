@@ -10,7 +10,7 @@ public sealed partial class World
     private GameObject MakeClone(GameObject template, Scene scene)
     {
         if (!template.ReuseFreedClones) return ObjectCloner.Clone(template, scene, this);
-        var clone = TakeFreedClone(template, scene) ?? ObjectCloner.Clone(template, scene, this);
+        var clone = TakeFreedClone(template, scene) ?? ObjectCloner.Clone(template, scene, this, keepValues: true);
         clone.ClonedFrom = template;
         return clone;
     }
