@@ -139,15 +139,23 @@ public sealed class GameObject
         var list = new List<T>();
         Collect(this, list, includeInactive);
         return list.ToArray();
+    }
 
-        static void Collect(GameObject go, List<T> into, bool inactive)
-        {
-            if (!inactive && !go.ActiveSelf) return;
-            foreach (var c in go.ComponentList)
-                if (c is T t && !c.Destroyed) into.Add(t);
-            var children = go.Transform.ChildList;
-            for (int i = 0; i < children.Count; i++) Collect(children[i].GameObject, into, inactive);
-        }
+    /// <summary>The same components as <see cref="GetComponentsInChildren{T}(bool)"/>, in the same order,
+    /// into <paramref name="results"/> (emptied first) instead of a new array.</summary>
+    public void GetComponentsInChildren<T>(bool includeInactive, List<T> results) where T : class
+    {
+        results.Clear();
+        Collect(this, results, includeInactive);
+    }
+
+    private static void Collect<T>(GameObject go, List<T> into, bool inactive) where T : class
+    {
+        if (!inactive && !go.ActiveSelf) return;
+        foreach (var c in go.ComponentList)
+            if (c is T t && !c.Destroyed) into.Add(t);
+        var children = go.Transform.ChildList;
+        for (int i = 0; i < children.Count; i++) Collect(children[i].GameObject, into, inactive);
     }
 
     public T? GetComponentInParent<T>() where T : class

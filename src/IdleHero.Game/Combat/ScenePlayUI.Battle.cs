@@ -172,7 +172,7 @@ public sealed partial class ScenePlayUI
         }
         var go = GameObjectUtil.SpawnRotated(template, point, Quaternion.Identity);
         QvConst.LiveMobCount++;
-        string name = string.Format("enemy_{0:000}", enemySerial);
+        string name = string.Create(System.Globalization.CultureInfo.CurrentCulture, $"enemy_{enemySerial:000}");
         int level = Balance.GetMonsterLevel(0);
         go.GetComponent<KvtEnemyControl>()?.SetMobDetails(0);
         StageTrace.Report(World, StageEventKind.Spawn, name, level);
