@@ -115,7 +115,7 @@ public static class OperationCost
         var ui = sim.Controller;
         IdleHero.Game.Combat.KvtEnemyControl Mob() => ui.dicEnemies.Values.Select(u => u.monsterObject?.GetComponent<IdleHero.Game.Combat.KvtEnemyControl>()).First(e => e is { IsDead: false })!;
         var r = sim.Record;
-        for (int i = 0; i < 3; i++)
+        for (int i = 0; i < 6; i++)
         {
             Measure("HitText", () => IdleHero.Game.Combat.KvtEnemyControl.HitText(r, 1, r.ATK_FINAL, false));
             Measure("HitText crit", () => IdleHero.Game.Combat.KvtEnemyControl.HitText(r, 2, r.ATK_FINAL, false));

@@ -218,8 +218,11 @@ internal static partial class ObjectCloner
             if (c is Transform || c.Destroyed) continue;
             var copy = go.ComponentList[j++];
             foreach (var f in FieldsOf(copy.GetType())) olds.Add(f.GetValue(copy));
+            // The list of its routines was emptied when it was destroyed; it serves the new life.
+            var routines = copy.Routines is { Count: 0 } empty ? empty : null;
             FieldCopier.Copy(c, copy);
             copy.ResetLifecycle();
+            copy.Routines = routines;
             copy.ResetSlots();
             copy.Attach(go);
             copy.CreationOrder = world.NextCreationOrder();

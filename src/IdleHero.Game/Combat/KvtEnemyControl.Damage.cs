@@ -54,15 +54,48 @@ public sealed partial class KvtEnemyControl
     /// <summary>The floating text of a hit and its colour: the multiplier form on any multiplier above 1.</summary>
     public static (string Text, QvConst.COLOR Colour) HitText(QvkCommon r, int m, BigInteger damage, bool doubled)
     {
-        string amount = XXLUnitQv.FormatLocale(damage, r.USER_LOCALE);
+        var texts = _hitTexts ??= new HitTexts();
+        string amount = texts.Amount(damage, r.USER_LOCALE);
         if (m == 1)
             return (amount, QvConst.COLOR.WHITE);
-        string text = string.Format(r.USER_LOCALE == QvConst.LANG.KOR ? "X{0}\n{1}" : "{0}X\n{1}", m, amount);
+        string text = texts.Multiplied(m, amount, r.USER_LOCALE);
         bool top = (uint)r.CRIT_TIER < (uint)QvConst.CritMultipliers.Length && m == QvConst.CritMultipliers[r.CRIT_TIER];
         var colour = top
             ? (doubled ? QvConst.COLOR.GREEN : QvConst.COLOR.RED)
             : (doubled ? QvConst.COLOR.BLUE : QvConst.COLOR.YELLOW);
         return (text, colour);
+    }
+
+    [ThreadStatic] private static HitTexts? _hitTexts;
+
+    /// <summary>The texts of the last hit: most hits of a stage deal the same damage, so they show the
+    /// same text as the hit before.</summary>
+    private sealed class HitTexts
+    {
+        private BigInteger _damage = BigInteger.MinusOne;
+        private QvConst.LANG _language;
+        private System.Globalization.CultureInfo? _culture;
+        private string? _amount;
+        private int _multiplier;
+        private string? _multipliedOf;
+        private string? _multiplied;
+
+        public string Amount(BigInteger damage, QvConst.LANG language)
+        {
+            var culture = System.Globalization.CultureInfo.CurrentCulture;
+            if (_amount is not null && damage == _damage && language == _language && ReferenceEquals(culture, _culture))
+                return _amount;
+            (_damage, _language, _culture) = (damage, language, culture);
+            return _amount = XXLUnitQv.FormatLocale(damage, language);
+        }
+
+        public string Multiplied(int m, string amount, QvConst.LANG language)
+        {
+            if (_multiplied is not null && m == _multiplier && ReferenceEquals(amount, _multipliedOf) && language == _language && ReferenceEquals(System.Globalization.CultureInfo.CurrentCulture, _culture))
+                return _multiplied;
+            (_multiplier, _multipliedOf) = (m, amount);
+            return _multiplied = string.Format(language == QvConst.LANG.KOR ? "X{0}\n{1}" : "{0}X\n{1}", m, amount);
+        }
     }
 
     public IEnumerator FlashRoutine(bool critical)
