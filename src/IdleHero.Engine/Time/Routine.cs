@@ -7,7 +7,7 @@ public sealed class Routine
 {
     internal enum WaitKind { None, Frame, Frames, Seconds, Realtime, Until, While, Fixed, Routine }
 
-    internal readonly Component Owner;
+    internal Component Owner;
     // The innermost running body; the bodies it was nested in wait below it, a list made only when
     // a routine yields another one to run inside it.
     private IEnumerator? _top;
@@ -25,6 +25,37 @@ public sealed class Routine
     {
         Owner = owner;
         _top = body;
+    }
+
+    /// <summary>Started without a handle (see <see cref="Component.RunCoroutine"/>): nobody but the
+    /// scheduler holds it, so once it is over it serves a later routine of that kind.</summary>
+    internal bool Unobserved;
+
+    /// <summary>A finished handle-less routine made into a new one, as the constructor makes it.</summary>
+    internal void Reuse(Component owner, IEnumerator body)
+    {
+        Owner = owner;
+        _top = body;
+        _outer?.Clear();
+        Kind = WaitKind.None;
+        Due = 0;
+        Condition = null;
+        Awaited = null;
+        LastRunFrame = -1;
+        DueWasClamped = false;
+        FixedReady = false;
+        FixedListed = false;
+        IsRunning = true;
+    }
+
+    /// <summary>Lets go of the owner and the body while it waits to be used again.</summary>
+    internal void Release()
+    {
+        Owner = null!;
+        _top = null;
+        _outer?.Clear();
+        Condition = null;
+        Awaited = null;
     }
 
     internal IEnumerator Top => _top!;

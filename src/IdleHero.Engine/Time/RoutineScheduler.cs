@@ -18,7 +18,41 @@ internal sealed class RoutineScheduler(World world)
     public Routine Start(Component owner, IEnumerator body)
     {
         ArgumentNullException.ThrowIfNull(body);
-        var r = new Routine(owner, body);
+        return Begin(new Routine(owner, body));
+    }
+
+    /// <summary>Starts a routine whose handle nobody gets: its bookkeeping is reused once it is over.</summary>
+    public void StartUnobserved(Component owner, IEnumerator body)
+    {
+        ArgumentNullException.ThrowIfNull(body);
+        if (owner.IsDestroyed || !owner.GameObject.IsLive)
+        {
+            world.Log.Error($"routine cannot start on '{owner.Name}': the object is inactive or destroyed");
+            return;
+        }
+        Routine r;
+        if (_spare.Count > 0)
+        {
+            r = _spare.Pop();
+            r.Reuse(owner, body);
+        }
+        else r = new Routine(owner, body) { Unobserved = true };
+        Begin(r);
+    }
+
+    // Handle-less routines that are over and listed nowhere, ready to serve again.
+    private readonly Stack<Routine> _spare = new();
+    private const int MostSpare = 256;
+
+    private void Spare(Routine r)
+    {
+        r.Release();
+        if (_spare.Count < MostSpare) _spare.Push(r);
+    }
+
+    private Routine Begin(Routine r)
+    {
+        var owner = r.Owner;
         if (owner.IsDestroyed || !owner.GameObject.IsLive)
         {
             // The caller goes on with the rest of its method; the routine never runs.
@@ -224,7 +258,15 @@ internal sealed class RoutineScheduler(World world)
     private void Compact()
     {
         if (!_dirty) return;
-        _all.RemoveAll(static r => !r.IsRunning);
+        int w = 0;
+        for (int i = 0; i < _all.Count; i++)
+        {
+            var r = _all[i];
+            if (r.IsRunning) _all[w++] = r;
+            // One that still waits in the fixed-step list is left to that list and then dropped.
+            else if (r.Unobserved && !r.FixedListed) Spare(r);
+        }
+        _all.RemoveRange(w, _all.Count - w);
         _dirty = false;
     }
 

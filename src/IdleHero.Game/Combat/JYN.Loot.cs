@@ -20,7 +20,7 @@ public sealed partial class JYN
     }
 
     public void DropLootInstantiate(Vector3 position, int lootType, int count, int unused) =>
-        StartCoroutine(DropLoot(position, lootType, count));
+        RunCoroutine(DropLoot(position, lootType, count));
 
     private IEnumerator DropLoot(Vector3 p, int lootType, int count)
     {

@@ -48,7 +48,7 @@ public sealed partial class KvtEnemyControl
         var d = new Vector3(p.X - heroPos.X, p.Y, p.Z - heroPos.Z);
         d = d.Length() <= 0.00001f ? Vector3.Zero : Vector3.Normalize(d);
         knockBackActive = true;
-        StartCoroutine(knockBackCoroutine(d, 0.2f, 0.35f));
+        RunCoroutine(knockBackCoroutine(d, 0.2f, 0.35f));
     }
 
     /// <summary>The floating text of a hit and its colour: the multiplier form on any multiplier above 1.</summary>
@@ -183,7 +183,7 @@ public sealed partial class KvtEnemyControl
         }
         else
         {
-            StartCoroutine(Sink());
+            RunCoroutine(Sink());
             if (GetComponent<NavMeshAgent>() is { } agent) agent.Enabled = false;
             SetLayer(Transform, LayerMatrix.InertLayer);
             GameObjectUtil.Despawn(GameObject, 4);
