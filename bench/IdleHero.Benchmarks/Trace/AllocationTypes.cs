@@ -226,6 +226,27 @@ public static class ReviveCost
                 M("set parent", () => go.Transform.SetParent(ui.enemyPool!.Transform));
                 return 0;
             });
+            // A whole spawn through the scene, with a freed monster of each kind waiting.
+            var spawned = sim.InFrame(() =>
+            {
+                var list = new List<GameObject>();
+                foreach (var t in sim.Controller.mobTemplates) if (t is not null) list.Add(world.Instantiate(t, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity));
+                return list;
+            });
+            sim.InFrame(() => { foreach (var g in spawned) world.Destroy(g); return 0; });
+            sim.Host.Step(2);
+            sim.InFrame(() =>
+            {
+                var ui = sim.Controller;
+                long b = GC.GetAllocatedBytesForCurrentThread();
+                IdleHero.Game.State.QvConst.LiveMobCount = 0;
+                ui.CreateMonstersAtWayPoint();
+                Console.WriteLine($"  whole spawn: {GC.GetAllocatedBytesForCurrentThread() - b} B");
+                return 0;
+            });
+            long f0 = GC.GetAllocatedBytesForCurrentThread();
+            sim.Host.Step();
+            Console.WriteLine($"  frame after: {GC.GetAllocatedBytesForCurrentThread() - f0} B");
         }
         return 0;
     }
