@@ -115,13 +115,13 @@ public static class OperationCost
         var ui = sim.Controller;
         IdleHero.Game.Combat.KvtEnemyControl Mob() => ui.dicEnemies.Values.Select(u => u.monsterObject?.GetComponent<IdleHero.Game.Combat.KvtEnemyControl>()).First(e => e is { IsDead: false })!;
         var r = sim.Record;
-        for (int i = 0; i < 6; i++)
+        for (int i = 0; i < 3; i++)
         {
             Measure("HitText", () => IdleHero.Game.Combat.KvtEnemyControl.HitText(r, 1, r.ATK_FINAL, false));
             Measure("HitText crit", () => IdleHero.Game.Combat.KvtEnemyControl.HitText(r, 2, r.ATK_FINAL, false));
             Measure("ShowFloatingText", () => { var m = Mob(); IdleHero.Game.State.Singleton<IdleHero.Game.Combat.JYN>.Instance!.ShowFloatingText(m.Transform.Parent, m.Transform, "123", 1, 5); });
             Measure("TakeDamage (no kill)", () => { var m = Mob(); m.MobHP = m.MobHPMax = System.Numerics.BigInteger.Pow(10, 40); m.TakeDamage(0, false); });
-            Measure("Die", () => Mob().Die());
+            if (args.Length > 2) Measure("Die", () => Mob().Die());
             Measure("  drop by normal", () => IdleHero.Game.State.Singleton<IdleHero.Game.Combat.JYN>.Instance!.CreateDropLootByNormal(Mob().Transform));
             Measure("  xp gain", () => ui.ProcessXPGain(IdleHero.Game.State.Balance.GetXpPerKill(r)));
             Measure("  xp per kill", () => IdleHero.Game.State.Balance.GetXpPerKill(r));
@@ -131,6 +131,12 @@ public static class OperationCost
             Measure("QueueLootLine+show", () => { ui.QueueLootLine("Gold +12"); ui.BattleStep(); });
             Measure("BattleStep", () => ui.BattleStep());
             Measure("nothing", () => { });
+            for (int k = 0; k <= 6; k++)
+            {
+                int slot = k;
+                Measure($"skill {slot}", () => IdleHero.Game.State.Singleton<IdleHero.Game.Combat.ScenePlaySkillBasic>.Instance?.AutoPress(slot));
+            }
+            Measure("gold pickup", () => ui.AddGold(IdleHero.Game.State.Balance.GetGoldPerKill(r, r.CURRENT_STAGE), false));
         }
         return 0;
     }
