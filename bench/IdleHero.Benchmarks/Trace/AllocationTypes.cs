@@ -269,3 +269,37 @@ public static class ReviveCost
         foreach (var child in go.Transform.ChildList.ToArray()) Wake(world, child.GameObject, indent + " ");
     }
 }
+
+/// <summary>What a hit and a kill of a normal monster cost, in parts, in a warmed hunt: "killcost [stage]".</summary>
+public static class KillCost
+{
+    public static int Run(string[] args)
+    {
+        int stage = args.Length > 1 ? int.Parse(args[1]) : 30;
+        using var hunt = new Hunt(stage, stage);
+        hunt.Step(900);
+        var sim = hunt.Simulation;
+        for (int round = 0; round < 4; round++)
+        {
+            sim.InFrame(() =>
+            {
+                var ui = sim.Controller;
+                var r = sim.Record;
+                var e = ui.dicEnemies.Values.Select(u => u.monsterObject?.GetComponent<IdleHero.Game.Combat.KvtEnemyControl>()).FirstOrDefault(x => x is { IsDead: false, mobKind: 0 });
+                if (e is null) return 0;
+                void M(string n, Action a) { long b = GC.GetAllocatedBytesForCurrentThread(); a(); Console.Write($"{n} {GC.GetAllocatedBytesForCurrentThread() - b} B; "); }
+                M("hit", () => e.TakeDamage(0, false));
+                M("drop", () => IdleHero.Game.State.Singleton<IdleHero.Game.Combat.JYN>.Instance!.CreateDropLootByNormal(e.Transform));
+                M("track", () => ui.TrackKillMob(0));
+                M("xp", () => ui.ProcessXPGain(IdleHero.Game.State.Balance.GetXpPerKill(r)));
+                M("gold", () => ui.AddGold(IdleHero.Game.State.Balance.GetGoldPerKill(r, r.CURRENT_STAGE), false));
+                e.MobHP = 1;
+                M("kill", () => e.TakeDamage(0, false));
+                Console.WriteLine();
+                return 0;
+            });
+            sim.Host.Step(20);
+        }
+        return 0;
+    }
+}

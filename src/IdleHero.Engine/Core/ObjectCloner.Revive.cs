@@ -66,7 +66,6 @@ internal static partial class ObjectCloner
     // The reference fields of the freed components as they were before the copy, in the order the
     // components were revived (the order of the map), field by field.
     [ThreadStatic] private static List<object?>? _spareOlds;
-    internal static bool DebugRevive = Environment.GetEnvironmentVariable("DEBUG_REVIVE") == "1";
 
     // The remapping of a revived tree. A collection or array the template holds is copied into the
     // one the freed component still held in the same field, when that is the very one the copy made
@@ -89,7 +88,6 @@ internal static partial class ObjectCloner
                 {
                     if (sameFields && old is not null && ReferenceEquals(old, made![k]) && !ReferenceEquals(old, value) && old.GetType() == value.GetType())
                         copy = Refill(value, old, map, closures);
-                    if (copy is null && DebugRevive) Console.WriteLine($"copy {dst.GetType().Name}.{f.Name} {value.GetType().Name} old={old?.GetType().Name} made={(made is null ? "-" : ReferenceEquals(old, made[k]).ToString())}");
                     copy ??= CopyValue(value, map, closures);
                     if (!ReferenceEquals(copy, value)) f.SetValue(dst, copy);
                 }
