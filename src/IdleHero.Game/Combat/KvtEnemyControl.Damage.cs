@@ -22,8 +22,7 @@ public sealed partial class KvtEnemyControl
         var damage = Balance.GetSkillDamage(r, r.ATK_FINAL, m, kind, doubled);
         if (meshRenderer is not null)
         {
-            if (flashRoutineHandle is not null) StopCoroutine(flashRoutineHandle);
-            flashRoutineHandle = StartCoroutine(FlashRoutine(m > 1));
+            RunCoroutine(FlashRoutine(m > 1, ++flashCount));
         }
         var (text, colour) = HitText(r, m, damage, doubled);
         Singleton<JYN>.Instance?.ShowFloatingText(Transform.Parent, Transform, text, (int)colour, 5);
@@ -98,13 +97,17 @@ public sealed partial class KvtEnemyControl
         }
     }
 
-    public IEnumerator FlashRoutine(bool critical)
+    public IEnumerator FlashRoutine(bool critical) => FlashRoutine(critical, ++flashCount);
+
+    /// <summary>The flash of hit number <paramref name="flash"/>: a later hit's flash takes over, and
+    /// this one, waking after it began, leaves the material to it (as if it had been stopped).</summary>
+    private IEnumerator FlashRoutine(bool critical, int flash)
     {
-        var flash = critical ? flashMaterialRed : flashMaterial;
-        if (meshRenderer is not null && flash is not null) meshRenderer.Material = flash;
+        var material = critical ? flashMaterialRed : flashMaterial;
+        if (meshRenderer is not null && material is not null) meshRenderer.Material = material;
         yield return FlashWait;
+        if (flash != flashCount) yield break;
         if (meshRenderer is not null && baseMaterial is not null) meshRenderer.Material = baseMaterial;
-        flashRoutineHandle = null;
     }
 
     public IEnumerator knockBackCoroutine(Vector3 direction, float duration, float power)

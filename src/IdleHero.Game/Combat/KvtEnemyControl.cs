@@ -29,7 +29,7 @@ public sealed partial class KvtEnemyControl : Component
     public Material? flashMaterial;
     public Material? flashMaterialRed;
     private Material? baseMaterial;
-    private Routine? flashRoutineHandle;
+    private int flashCount;
     private bool knockBackActive;
     private readonly WaitForSeconds waitSinkDelay = new(1.5f);
     private readonly WaitForSeconds waitSinkStep = new(0.05f);

@@ -14,17 +14,23 @@ public abstract class DeactivateAfterDelay : Component
 
     private WaitForSeconds? _wait;
     private DisableTimer? _timer;
-    private Routine? _running;
 
     protected override void OnEnable()
     {
         float delay = Delay;
         if (_wait is null || _wait.Seconds != delay) _wait = new WaitForSeconds(delay);
         // One timer per instance, used again at every activation once its last run is over (a copy
-        // of a template that had one makes its own).
-        if (_timer is null || _timer.Owner != this || _running is { IsRunning: true }) _timer = new DisableTimer(this);
+        // of a template that had one makes its own). A timer still waiting (only this component was
+        // switched off, so its routine goes on) keeps running and a new one starts beside it.
+        if (_timer is null || _timer.Owner != this || _timer.Waiting) _timer = new DisableTimer(this);
         _timer.Begin(_wait);
-        _running = StartCoroutine(_timer);
+        RunCoroutine(_timer);
+    }
+
+    // Switching the object off stops the component's routines right after this call.
+    protected override void OnDisable()
+    {
+        if (!GameObject.ActiveInHierarchy) _timer?.Stopped();
     }
 
     /// <summary>The wait, then the switch-off: what a routine body of those two steps would do.</summary>
@@ -34,6 +40,11 @@ public abstract class DeactivateAfterDelay : Component
 
         public DeactivateAfterDelay Owner => owner;
         public object? Current { get; private set; }
+
+        /// <summary>Started and neither done nor stopped.</summary>
+        public bool Waiting => _step == 1;
+
+        public void Stopped() => _step = 2;
 
         public void Begin(WaitForSeconds wait)
         {
