@@ -3,6 +3,31 @@ namespace IdleHero.Engine;
 internal static partial class ObjectCloner
 {
     /// <summary>
+    /// A key of a tree's shape: the types of its components in order and the number of children of
+    /// each object, all the way down. Trees of the same shape have the same key; <see cref="SameShape"/>
+    /// tells for sure. A template's destroyed components do not count (a copy leaves them out), a freed
+    /// clone's do (all of them are destroyed).
+    /// </summary>
+    public static long ShapeKey(GameObject root, bool freed)
+    {
+        ulong hash = 14695981039346656037UL;
+        Mix(root, freed, ref hash);
+        return (long)hash;
+
+        static void Mix(GameObject go, bool freed, ref ulong hash)
+        {
+            foreach (var c in go.ComponentList)
+            {
+                if (!freed && c.Destroyed) continue;
+                hash = (hash ^ (ulong)c.GetType().TypeHandle.Value) * 1099511628211UL;
+            }
+            var children = go.Transform.ChildList;
+            hash = (hash ^ (ulong)children.Count ^ 0x9e3779b97f4a7c15UL) * 1099511628211UL;
+            for (int i = 0; i < children.Count; i++) Mix(children[i].GameObject, freed, ref hash);
+        }
+    }
+
+    /// <summary>
     /// Whether <paramref name="freed"/> (a destroyed and freed clone) still has the shape of
     /// <paramref name="template"/>: the same components by type and order on every object, and the
     /// same number of children, so that it can be made into a new clone of it.

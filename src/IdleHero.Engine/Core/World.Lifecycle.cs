@@ -176,7 +176,6 @@ public sealed partial class World
         foreach (var go in scene.RootObjects.ToArray()) DestroyNow(go);
         FreeDestroyed();
         scene.IsUnloaded = true;
-        DropFreedClones(scene);
         Invocations.CancelScene(scene);
         _delayedDestroys.RemoveAll(d => d.Target.Scene == scene || d.Target.IsDestroyed);
         foreach (var list in _systems)

@@ -2,10 +2,12 @@ namespace IdleHero.Engine;
 
 public sealed partial class World
 {
-    /// <summary>Most freed clones kept per template.</summary>
+    /// <summary>Most freed clones kept per shape.</summary>
     public const int MaxFreedClonesKept = 256;
 
-    private readonly Dictionary<GameObject, List<(GameObject Clone, int Frame)>> _freedClones = new(ReferenceEqualityComparer.Instance);
+    // Freed clones of reusing templates by the shape of their tree: a clone of any template of that
+    // shape may be made of them, since reviving copies everything from the template.
+    private readonly Dictionary<long, List<(GameObject Clone, int Frame)>> _freedClones = new();
 
     private GameObject MakeClone(GameObject template, Scene scene)
     {
@@ -15,17 +17,17 @@ public sealed partial class World
         return clone;
     }
 
-    // The newest freed clone of the template in this scene that was freed before this frame and
-    // kept its shape, made into a new clone; null when there is none.
+    // The newest freed clone of the template's shape that was freed before this frame, made into a
+    // new clone; null when there is none.
     private GameObject? TakeFreedClone(GameObject template, Scene scene)
     {
-        if (!_freedClones.TryGetValue(template, out var kept)) return null;
+        if (!_freedClones.TryGetValue(ObjectCloner.ShapeKey(template, freed: false), out var kept)) return null;
         for (int i = kept.Count - 1; i >= 0; i--)
         {
             var (freed, frame) = kept[i];
             if (frame >= Time.FrameCount) continue;
             kept.RemoveAt(i);
-            if (freed.Scene != scene || !ObjectCloner.SameShape(template, freed)) continue;
+            if (!ObjectCloner.SameShape(template, freed)) continue;
             ForgetDelayedDestroys(freed);
             return ObjectCloner.Revive(template, freed, scene, this);
         }
@@ -36,15 +38,10 @@ public sealed partial class World
     {
         var template = go.ClonedFrom!;
         go.ClonedFrom = null;
-        if (!template.ReuseFreedClones || go.Scene is not { IsUnloaded: false }) return;
-        if (!_freedClones.TryGetValue(template, out var kept)) _freedClones[template] = kept = new();
+        if (!template.ReuseFreedClones) return;
+        long key = ObjectCloner.ShapeKey(go, freed: true);
+        if (!_freedClones.TryGetValue(key, out var kept)) _freedClones[key] = kept = new();
         if (kept.Count < MaxFreedClonesKept) kept.Add((go, Time.FrameCount));
-    }
-
-    private void DropFreedClones(Scene scene)
-    {
-        foreach (var kept in _freedClones.Values)
-            kept.RemoveAll(k => k.Clone.Scene == scene);
     }
 
     // A destruction asked for with a delay that had not come when the clone was destroyed would have

@@ -140,7 +140,7 @@ public class ReusedCloneTests
     }
 
     [Fact]
-    public void A_clone_is_reused_only_from_a_later_frame_on_and_only_in_its_scene()
+    public void A_clone_is_reused_from_the_frame_after_it_was_freed_on_in_any_later_scene()
     {
         var (template, _) = Template(reuse: true);
         using var host = new Testing.HeadlessHost();
@@ -149,16 +149,48 @@ public class ReusedCloneTests
         var first = w.Instantiate(template);
         w.Destroy(first);
         host.Step();   // freed at the end of this frame
-        Assert.NotSame(first, w.Instantiate(template));
+        var second = w.Instantiate(template);
+        Assert.NotSame(first, second);
         host.Step();
         var again = w.Instantiate(template);
         Assert.Same(first, again);
 
-        w.Destroy(again);
+        // Both go with scene A; the newest freed one comes back first.
         host.Step();
         host.LoadScene("B");
+        host.Step();
+        var inB = w.Instantiate(template);
+        Assert.Contains(inB, new[] { first, second });
+        Assert.Same(w.ActiveScene, inB.Scene);
+        Assert.Same(w.ActiveScene, inB.Transform.GetChild(0).GameObject.Scene);
+        Assert.Contains(inB, w.ActiveScene!.RootObjects);
+    }
+
+    [Fact]
+    public void A_freed_clone_becomes_a_clone_of_another_template_of_the_same_shape()
+    {
+        var (one, _) = Template(reuse: true);
+        var (other, _) = Template(reuse: true);
+        var (plainOther, _) = Template(reuse: false);
+        foreach (var t in new[] { other, plainOther })
+        {
+            t.Name = "Other";
+            t.Transform.GetChild(0).LocalPosition = new Vector3(1, 1, 1);
+            t.GetComponent<Kept>()!.Value = 3;
+            t.GetComponent<Kept>()!.Numbers.Add(8);
+        }
+        using var host = Hosts.WithScene(_ => { });
+        var w = host.World;
+        var first = w.Instantiate(one);
+        host.Step();
+        Wear(first);
+        w.Destroy(first);
         host.Step(2);
-        Assert.NotSame(first, w.Instantiate(template));
+        var made = w.Instantiate(other, new Vector3(2, 0, 0), Quaternion.Identity);
+        var fresh = w.Instantiate(plainOther, new Vector3(2, 0, 0), Quaternion.Identity);
+        Assert.Same(first, made);
+        host.Step();
+        Assert.Equal(Describe(fresh), Describe(made));
     }
 
     [Fact]
