@@ -49,8 +49,9 @@ public static class MonsterTemplates
     /// <summary>
     /// Normal monsters come and go all through a hunt, so a destroyed one is made into a later one
     /// instead of building a new figure. Nothing keeps a normal monster after its destruction: the
-    /// scene knows its live monsters by name, and the sensors look them up by name. Bosses are not
-    /// reused: the scene keeps the last boss and asks whether it was destroyed.
+    /// scene knows its live monsters by name, and the sensors look them up by name. The stage boss is
+    /// made from a normal template too; the scene keeps the last boss, but looks at it only during a
+    /// boss fight and points it at each new boss as that boss comes out.
     /// </summary>
     private static GameObject Reused(GameObject template)
     {
