@@ -288,6 +288,12 @@ public static class KillCost
                 var e = ui.dicEnemies.Values.Select(u => u.monsterObject?.GetComponent<IdleHero.Game.Combat.KvtEnemyControl>()).FirstOrDefault(x => x is { IsDead: false, mobKind: 0 });
                 if (e is null) return 0;
                 void M(string n, Action a) { long b = GC.GetAllocatedBytesForCurrentThread(); a(); Console.Write($"{n} {GC.GetAllocatedBytesForCurrentThread() - b} B; "); }
+                var hp = e.MobHP;
+                e.MobHP = e.MobHPMax * 1000;
+                M("hit (no kill)", () => e.TakeDamage(0, false));
+                M("hit text", () => IdleHero.Game.Combat.KvtEnemyControl.HitText(r, 1, r.ATK_FINAL, false));
+                M("floating text", () => IdleHero.Game.State.Singleton<IdleHero.Game.Combat.JYN>.Instance!.ShowFloatingText(e.Transform.Parent, e.Transform, "12", 1, 5));
+                e.MobHP = hp;
                 M("hit", () => e.TakeDamage(0, false));
                 M("drop", () => IdleHero.Game.State.Singleton<IdleHero.Game.Combat.JYN>.Instance!.CreateDropLootByNormal(e.Transform));
                 M("track", () => ui.TrackKillMob(0));
