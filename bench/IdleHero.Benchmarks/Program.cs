@@ -15,7 +15,6 @@ public static class Program
         if (args.Length > 0 && args[0] == "alloctypes") return AllocationTypes.Run(args);
         if (args.Length > 0 && args[0] == "clonecost") return CloneCost.Run(args);
         if (args.Length > 0 && args[0] == "opcost") return OperationCost.Run(args);
-        if (args.Length > 0 && args[0] == "oploop") return OperationTypes.Run(args);
         if (args.Length > 0 && args[0] == "revivecost") return ReviveCost.Run(args);
         if (args.Length > 0 && args[0] == "killcost") return KillCost.Run(args);
         if (args.Length > 0 && args[0] == "crowd") return CrowdProbe.Run(args);
