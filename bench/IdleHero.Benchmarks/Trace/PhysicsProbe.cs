@@ -160,7 +160,8 @@ public static class AllocationProbe
         if (Environment.GetEnvironmentVariable("ALLOC_LIST") is { } which)
             for (int i = 0; i < frames.Count; i++)
                 if ((kinds.TryGetValue(first + i, out var set) ? string.Join("+", set) : "(none)") == which)
-                    Console.Write($"{frames[i]} ");
+                    Console.Write(Environment.GetEnvironmentVariable("ALLOC_AT") is { } min && frames[i] >= long.Parse(min)
+                        ? $"{first + i}:{frames[i]}{(_split is { } sp ? $"({sp[i].A}/{sp[i].B})" : "")} " : $"{frames[i]} ");
         Console.WriteLine();
         Console.WriteLine($"  without the frames from a scene reload to the new scene's build: {hunting / 1024} KB");
     }
