@@ -50,7 +50,9 @@ public static class ReviveCost
         hunt.Step(300);
         var sim = hunt.Simulation;
         var world = sim.World;
-        var template = sim.Controller.mobTemplates.First(t => t is not null)!;
+        var template = args.Length > 2
+            ? IdleHero.Game.Content.EffectTemplates.All.Templates().First(t => t.Name == args[2].Replace('_', ' '))
+            : sim.Controller.mobTemplates.First(t => t is not null)!;
         for (int round = 0; round < 3; round++)
         {
             var old = sim.InFrame(() => world.Instantiate(template, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity));
@@ -70,6 +72,7 @@ public static class ReviveCost
                                 if (f.GetValue(c) is { } v && (v is System.Collections.ICollection || v is System.Text.StringBuilder || v is Delegate))
                                     Console.WriteLine($"    {c.GetType().Name}.{f.Name}: {v.GetType().Name}");
                 Wake(world, go, "");
+                if (args.Length > 2) return 0;
                 var ui = sim.Controller;
                 var e = go.GetComponent<IdleHero.Game.Combat.KvtEnemyControl>()!;
                 void M(string n, Action a) { long b = GC.GetAllocatedBytesForCurrentThread(); a(); Console.WriteLine($"  {n}: {GC.GetAllocatedBytesForCurrentThread() - b} B"); }
@@ -82,6 +85,7 @@ public static class ReviveCost
                 M("set parent", () => go.Transform.SetParent(ui.enemyPool!.Transform));
                 return 0;
             });
+            if (args.Length > 2) continue;
             // A whole spawn through the scene, with a freed monster of each kind waiting.
             var spawned = sim.InFrame(() =>
             {

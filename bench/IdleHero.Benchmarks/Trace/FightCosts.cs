@@ -93,3 +93,67 @@ public static class KillCost
         return 0;
     }
 }
+
+/// <summary>What each skill's cast costs, in the frame of the cast and the frames after, pools warm: "skillcost [stage]".</summary>
+public static class SkillCost
+{
+    public static int Run(string[] args)
+    {
+        int stage = args.Length > 1 ? int.Parse(args[1]) : 30;
+        using var hunt = new Hunt(stage, stage);
+        hunt.Step(900);
+        var sim = hunt.Simulation;
+        if (args.Length > 2 && args[2] == "direct")
+        {
+            for (int i = 0; i < 4; i++)
+                for (int k = 1; k <= 6; k++)
+                {
+                    int slot = k;
+                    long b0 = sim.InFrame(() =>
+                    {
+                        long b = GC.GetAllocatedBytesForCurrentThread();
+                        sim.Controller.SkillNow(slot);
+                        return GC.GetAllocatedBytesForCurrentThread() - b;
+                    });
+                    Console.Write($"{slot}:{b0} ");
+                    sim.Host.Step(40);
+                    if (k == 6) Console.WriteLine();
+                }
+            return 0;
+        }
+        if (args.Length > 2 && args[2] == "meteor")
+        {
+            for (int i = 0; i < 6; i++)
+            {
+                long b0 = sim.InFrame(() =>
+                {
+                    long b = GC.GetAllocatedBytesForCurrentThread();
+                    IdleHero.Game.State.Singleton<IdleHero.Game.Combat.JYN>.Instance!.ShowSkillMeteo();
+                    return GC.GetAllocatedBytesForCurrentThread() - b;
+                });
+                Console.WriteLine($"meteor {b0} B");
+                sim.Host.Step(60);
+            }
+            return 0;
+        }
+        for (int round = 0; round < 3; round++)
+            for (int slot = 0; slot <= 6; slot++)
+            {
+                long cast = sim.InFrame(() =>
+                {
+                    long b = GC.GetAllocatedBytesForCurrentThread();
+                    IdleHero.Game.State.Singleton<IdleHero.Game.Combat.ScenePlaySkillBasic>.Instance?.AutoPress(slot);
+                    return GC.GetAllocatedBytesForCurrentThread() - b;
+                });
+                var after = new List<long>();
+                for (int f = 0; f < 90; f++)
+                {
+                    long b = GC.GetAllocatedBytesForCurrentThread();
+                    sim.Host.Step();
+                    after.Add(GC.GetAllocatedBytesForCurrentThread() - b);
+                }
+                Console.WriteLine($"round {round} skill {slot}: cast {cast} B, next 3 s {after.Sum()} B ({string.Join(" ", after.Where(x => x > 0))})");
+            }
+        return 0;
+    }
+}
