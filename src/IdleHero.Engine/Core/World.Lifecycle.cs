@@ -312,7 +312,8 @@ public sealed partial class World
         // takes its part at the end of the shared lists and gives it back when done.
         int from = _freeComponents.Count;
         _freeComponents.AddRange(go.ComponentList);
-        for (int i = from; i < _freeComponents.Count; i++) FreeComponent(_freeComponents[i]);
+        int last = _freeComponents.Count;
+        for (int i = from; i < last; i++) FreeComponent(_freeComponents[i]);
         _freeComponents.RemoveRange(from, _freeComponents.Count - from);
         int first = _freeChildren.Count;
         _freeChildren.AddRange(go.Transform.ChildList);
