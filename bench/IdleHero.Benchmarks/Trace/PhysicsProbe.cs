@@ -107,18 +107,67 @@ public static class AllocationProbe
         crowd.Cleanup();
         using var hunt = new Hunt(stage, stage);
         hunt.Step(600);
+        hunt.Simulation.Recording = args.Length > 2 && args[2] == "events";
         var frames = new List<long>();
+        bool phases = args.Length > 3 && args[3] == "phases";
+        PhaseProbe? phase = null;
+        var split = new List<(long A, long B)>();
         for (int f = 0; f < 1800; f++)
         {
+            if (phases && (phase is null || phase.IsDestroyed))
+                phase = hunt.Simulation.InFrame(() => new GameObject("AllocProbe").AddComponent<PhaseProbe>());
+            long a0 = phase?.UpdateToLate ?? 0, b0 = phase?.LateToUpdate ?? 0;
             long before = GC.GetAllocatedBytesForCurrentThread();
             hunt.Step(1);
             frames.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            split.Add(((phase?.UpdateToLate ?? 0) - a0, (phase?.LateToUpdate ?? 0) - b0));
         }
+        _split = split;
         var sorted = frames.OrderBy(x => x).ToList();
+        if (args.Length > 2 && args[2] == "events") ByEvents(hunt, frames);
         Console.WriteLine($"hunt stage {stage}: zero-byte frames {frames.Count(x => x == 0)} of 1800, median {sorted[900]} B, total {frames.Sum() / 1024} KB a minute");
         return 0;
     }
+
+    private static List<(long A, long B)>? _split;
+
+    /// <summary>The minute's bytes by what happened in each frame (its set of stage events).</summary>
+    private static void ByEvents(Hunt hunt, List<long> frames)
+    {
+        int first = hunt.Simulation.World.Time.FrameCount - frames.Count + 1;
+        var kinds = new Dictionary<int, SortedSet<string>>();
+        foreach (var e in hunt.Simulation.Trace)
+        {
+            if (!kinds.TryGetValue(e.Frame, out var set)) kinds[e.Frame] = set = new SortedSet<string>();
+            set.Add(e.Kind.ToString());
+        }
+        var rows = new Dictionary<string, (int Frames, long Bytes, long Max, long A, long B)>();
+        long hunting = 0;
+        bool loading = false;
+        for (int i = 0; i < frames.Count; i++)
+        {
+            string key = kinds.TryGetValue(first + i, out var set) ? string.Join("+", set) : "(none)";
+            if (set?.Contains("SceneReload") == true) loading = true;
+            if (!loading) hunting += frames[i];
+            if (set?.Contains("Build") == true) loading = false;
+            var r = rows.GetValueOrDefault(key);
+            var (a, b) = _split is { } sp ? sp[i] : (0, 0);
+            rows[key] = (r.Frames + 1, r.Bytes + frames[i], Math.Max(r.Max, frames[i]), r.A + a, r.B + b);
+        }
+        foreach (var (k, r) in rows.OrderByDescending(r => r.Value.Bytes))
+            Console.WriteLine($"  {k,-30} {r.Frames,5} frames {r.Bytes / 1024,7} KB  avg {r.Bytes / r.Frames,7} B  max {r.Max,8} B" +
+                (_split is null ? "" : $"  (updates to late {r.A / r.Frames} B, late to updates {r.B / r.Frames} B)"));
+        if (Environment.GetEnvironmentVariable("ALLOC_LIST") is { } which)
+            for (int i = 0; i < frames.Count; i++)
+                if ((kinds.TryGetValue(first + i, out var set) ? string.Join("+", set) : "(none)") == which)
+                    Console.Write(Environment.GetEnvironmentVariable("ALLOC_AT") is { } min && frames[i] >= long.Parse(min)
+                        ? $"{first + i}:{frames[i]}{(_split is { } sp ? $"({sp[i].A}/{sp[i].B})" : "")} " : $"{frames[i]} ");
+        Console.WriteLine();
+        Console.WriteLine($"  without the frames from a scene reload to the new scene's build: {hunting / 1024} KB");
+    }
 }
+
+internal static partial class AllocationProbeEvents { }
 
 internal sealed class PhaseProbe : Component
 {

@@ -8,9 +8,9 @@ namespace IdleHero.Engine.Animation;
 /// </summary>
 public sealed class Animator : Component
 {
-    private Dictionary<string, float> _floats = new(StringComparer.Ordinal);
-    private Dictionary<string, bool> _bools = new(StringComparer.Ordinal);
-    private HashSet<string> _triggers = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, bool> _bools = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _triggers = new(StringComparer.Ordinal);
     private AnimatorController? _controller;
     private AnimatorState? _state;
     private PrimitiveRig? _rig;
@@ -59,11 +59,9 @@ public sealed class Animator : Component
     protected internal override void OnEnable() => AnimationSystem.Of(World).Add(this);
     protected internal override void OnDisable() => AnimationSystem.Of(World).Remove(this);
 
+    // The parameter tables are the clone's own already: the copy copies every collection a field holds.
     protected internal override void OnCloned(Component template)
     {
-        _floats = new Dictionary<string, float>(_floats, StringComparer.Ordinal);
-        _bools = new Dictionary<string, bool>(_bools, StringComparer.Ordinal);
-        _triggers = new HashSet<string>(_triggers, StringComparer.Ordinal);
         _state = null;
         _rig = null;
         StateTime = 0;

@@ -10,6 +10,7 @@ namespace IdleHero.Engine.Animation;
 public sealed class PrimitiveRig : Component
 {
     private Transform?[]? _parts;
+    private bool _bound;
     private Vector3[] _restPosition = Array.Empty<Vector3>();
     private Quaternion[] _restRotation = Array.Empty<Quaternion>();
 
@@ -23,17 +24,18 @@ public sealed class PrimitiveRig : Component
     public void Bind()
     {
         var names = RigPart.Posable;
-        _parts = new Transform?[names.Length];
-        _restPosition = new Vector3[names.Length];
-        _restRotation = new Quaternion[names.Length];
+        // A clone's tables are its own copies, so they are filled again rather than made anew.
+        if (_parts?.Length != names.Length) _parts = new Transform?[names.Length];
+        if (_restPosition.Length != names.Length) _restPosition = new Vector3[names.Length];
+        if (_restRotation.Length != names.Length) _restRotation = new Quaternion[names.Length];
         for (int i = 0; i < names.Length; i++)
         {
             var t = FindDeep(Transform, names[i]);
             _parts[i] = t;
-            if (t is null) continue;
-            _restPosition[i] = t.LocalPosition;
-            _restRotation[i] = t.LocalRotation;
+            _restPosition[i] = t?.LocalPosition ?? default;
+            _restRotation[i] = t?.LocalRotation ?? default;
         }
+        _bound = true;
     }
 
     public Transform? Part(string name)
@@ -96,12 +98,12 @@ public sealed class PrimitiveRig : Component
         t.LocalPosition = _restPosition[i] + offset;
     }
 
-    protected internal override void OnCloned(Component template) => _parts = null;
+    protected internal override void OnCloned(Component template) => _bound = false;
 
     private void EnsureBound()
     {
         var parts = _parts;
-        if (parts is null)
+        if (!_bound || parts is null)
         {
             Bind();
             return;
@@ -125,7 +127,7 @@ public sealed class PrimitiveRig : Component
 
     private static Transform? FindDeep(Transform t, string name)
     {
-        foreach (var c in t.Children)
+        foreach (var c in t.ChildList)
         {
             if (c.GameObject.Name == name) return c;
             if (FindDeep(c, name) is { } found) return found;

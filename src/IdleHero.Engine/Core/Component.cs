@@ -71,6 +71,11 @@ public abstract partial class Component
     /// <summary>Starts a routine; its first segment runs before this call returns. On an inactive or
     /// destroyed object it logs an error and hands back a routine that has already finished.</summary>
     public Routine StartCoroutine(IEnumerator routine) => World.Routines.Start(this, routine);
+    /// <summary>Starts a routine as <see cref="StartCoroutine"/> does, without handing back a handle:
+    /// it ends by itself or with its object (deactivation, destruction, <see cref="StopAllCoroutines"/>),
+    /// and the engine reuses what it keeps of such routines once they are over.</summary>
+    public void RunCoroutine(IEnumerator routine) => World.Routines.StartUnobserved(this, routine);
+
     public void StopCoroutine(Routine? routine) { if (routine is not null) World.Routines.Stop(routine); }
     public void StopAllCoroutines() { if (_gameObject?.World is { } w) w.Routines.StopAll(this); }
 

@@ -36,6 +36,20 @@ public sealed class GameObject
     public World? World => Scene?.World;
     public bool IsTemplate => Scene is null;
 
+    /// <summary>
+    /// On a template: clones of it, once destroyed and freed, are made into later clones of it instead
+    /// of new objects (see <see cref="World.Instantiate(GameObject, Transform?)"/>). Only for templates
+    /// whose clones nobody keeps a reference to after their destruction: such a reference would see
+    /// the destroyed clone come back as a later one.
+    /// </summary>
+    public bool ReuseFreedClones { get; set; }
+
+    // On a clone's root: the template it was made from, while that template reuses its clones.
+    internal GameObject? ClonedFrom;
+
+    // On such a clone's root: what the copy left in each reference field of its components.
+    internal object?[]? ClonedValues;
+
     /// <summary>True from the moment it is destroyed: lookups and child counts no longer see it.</summary>
     public bool IsDestroyed { get; internal set; }
 
@@ -114,8 +128,9 @@ public sealed class GameObject
     {
         if (!includeInactive && !ActiveInHierarchy) return null;
         if (GetComponent<T>() is { } own) return own;
-        foreach (var child in Transform.Children)
-            if (child.GameObject.GetComponentInChildren<T>(includeInactive) is { } found) return found;
+        var children = Transform.ChildList;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].GameObject.GetComponentInChildren<T>(includeInactive) is { } found) return found;
         return null;
     }
 
@@ -124,14 +139,23 @@ public sealed class GameObject
         var list = new List<T>();
         Collect(this, list, includeInactive);
         return list.ToArray();
+    }
 
-        static void Collect(GameObject go, List<T> into, bool inactive)
-        {
-            if (!inactive && !go.ActiveSelf) return;
-            foreach (var c in go.ComponentList)
-                if (c is T t && !c.Destroyed) into.Add(t);
-            foreach (var child in go.Transform.Children) Collect(child.GameObject, into, inactive);
-        }
+    /// <summary>The same components as <see cref="GetComponentsInChildren{T}(bool)"/>, in the same order,
+    /// into <paramref name="results"/> (emptied first) instead of a new array.</summary>
+    public void GetComponentsInChildren<T>(bool includeInactive, List<T> results) where T : class
+    {
+        results.Clear();
+        Collect(this, results, includeInactive);
+    }
+
+    private static void Collect<T>(GameObject go, List<T> into, bool inactive) where T : class
+    {
+        if (!inactive && !go.ActiveSelf) return;
+        foreach (var c in go.ComponentList)
+            if (c is T t && !c.Destroyed) into.Add(t);
+        var children = go.Transform.ChildList;
+        for (int i = 0; i < children.Count; i++) Collect(children[i].GameObject, into, inactive);
     }
 
     public T? GetComponentInParent<T>() where T : class

@@ -44,6 +44,7 @@ internal static partial class ObjectCloner
 
     private static object? CopyCollection(object value, Type type, Dictionary<object, object> map, Dictionary<object, object> closures)
     {
+        if (PlainCopiers.GetOrAdd(type, PlainCopierOf) is { } plain) return plain(value);
         var definition = type.GetGenericTypeDefinition();
         if (value is IDictionary dict)
         {
@@ -76,6 +77,30 @@ internal static partial class ObjectCloner
         }
         return target;
     }
+
+    // Lists, dictionaries and sets of plain values (numbers, text, other value types): nothing in them
+    // can be part of the tree, so they are copied whole, without boxing each item.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, Func<object, object>?> PlainCopiers = new();
+
+    private static Func<object, object>? PlainCopierOf(Type type)
+    {
+        static bool Plain(Type t) => t.IsValueType || t == typeof(string);
+        var definition = type.GetGenericTypeDefinition();
+        var args = type.GetGenericArguments();
+        if (!args.All(Plain)) return null;
+        string? name = definition == typeof(List<>) ? nameof(CopyList)
+            : definition == typeof(Dictionary<,>) ? nameof(CopyDictionary)
+            : definition == typeof(HashSet<>) ? nameof(CopySet)
+            : null;
+        if (name is null) return null;
+        var method = typeof(ObjectCloner).GetMethod(name, BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(args);
+        return method.CreateDelegate<Func<object, object>>();
+    }
+
+    private static object CopyList<T>(object list) => new List<T>((List<T>)list);
+    private static object CopyDictionary<TKey, TValue>(object dict) where TKey : notnull =>
+        new Dictionary<TKey, TValue>((Dictionary<TKey, TValue>)dict, ((Dictionary<TKey, TValue>)dict).Comparer);
+    private static object CopySet<T>(object set) => new HashSet<T>((HashSet<T>)set, ((HashSet<T>)set).Comparer);
 
     // An empty collection of the same type, with the same comparer where it has one.
     private static object NewLike(object value, Type type)
@@ -129,7 +154,7 @@ internal static partial class ObjectCloner
                 _ => value,
             };
             if (ReferenceEquals(remapped, value)) continue;
-            copy ??= MemberwiseCloneMethod.Invoke(closure, null)!;
+            copy ??= MemberwiseCopy(closure);
             f.SetValue(copy, remapped);
         }
         closures[closure] = copy ?? closure;

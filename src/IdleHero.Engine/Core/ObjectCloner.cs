@@ -18,18 +18,60 @@ internal static partial class ObjectCloner
     private static readonly MethodInfo MemberwiseCloneMethod =
         typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
 
-    public static GameObject Clone(GameObject template, Scene scene, World world)
+    private static readonly Func<object, object> MemberwiseCopy = MemberwiseCloneMethod.CreateDelegate<Func<object, object>>();
+
+    // The tables of the clone being made, kept for the next one on this thread (a clone made from a
+    // callback of another clone gets tables of its own).
+    [ThreadStatic] private static Dictionary<object, object>? _spareMap, _spareClosures;
+
+    /// <param name="keepValues">Remember on the clone's root what the copy left in each reference field
+    /// (a template that reuses its freed clones: see <see cref="Revive"/>).</param>
+    public static GameObject Clone(GameObject template, Scene scene, World world, bool keepValues = false)
     {
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var root = CopyTree(template, scene, world, null, map);
-        var closures = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var map = _spareMap ?? new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var closures = _spareClosures ?? new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        _spareMap = _spareClosures = null;
+        try
+        {
+            var root = CopyTree(template, scene, world, null, map);
+            RemapAll(map, closures);
+            if (keepValues) root.ClonedValues = ValuesOf(map);
+            TellCloned(map);
+            return root;
+        }
+        finally
+        {
+            map.Clear();
+            closures.Clear();
+            _spareMap = map;
+            _spareClosures = closures;
+        }
+    }
+
+    // References into the template pointed at the copies.
+    private static void RemapAll(Dictionary<object, object> map, Dictionary<object, object> closures)
+    {
         foreach (var pair in map)
             if (pair.Key is Component src && pair.Value is Component dst && src is not Transform)
                 Remap(dst, map, closures);
+    }
+
+    // Each copy told it was made.
+    private static void TellCloned(Dictionary<object, object> map)
+    {
         foreach (var pair in map)
             if (pair.Key is Component src && pair.Value is Component dst && src is not Transform)
                 dst.OnCloned(src);
-        return root;
+    }
+
+    // The reference fields of the copies, component by component in the map's order.
+    private static object?[] ValuesOf(Dictionary<object, object> map)
+    {
+        var values = new List<object?>();
+        foreach (var pair in map)
+            if (pair.Key is Component src && pair.Value is Component dst && src is not Transform)
+                foreach (var f in FieldsOf(dst.GetType())) values.Add(f.GetValue(dst));
+        return values.ToArray();
     }
 
     private static GameObject CopyTree(GameObject src, Scene scene, World world, Transform? parent, Dictionary<object, object> map)
@@ -50,7 +92,7 @@ internal static partial class ObjectCloner
         foreach (var c in src.ComponentList)
         {
             if (c is Transform || c.Destroyed) continue;
-            var copy = (Component)MemberwiseCloneMethod.Invoke(c, null)!;
+            var copy = (Component)MemberwiseCopy(c);
             copy.ResetLifecycle();
             copy.ResetSlots();
             copy.Attach(go);

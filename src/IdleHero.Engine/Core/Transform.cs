@@ -259,6 +259,20 @@ public sealed class Transform : Component
         InvalidateAll();
     }
 
+    /// <summary>A freed transform made into a fresh one with the local placement of <paramref name="template"/>:
+    /// its lifecycle reset, nothing remembered, and a stamp no earlier reading holds.</summary>
+    internal void Renew(Transform template)
+    {
+        var go = GameObject;
+        ResetLifecycle();
+        Attach(go);
+        _localPosition = template._localPosition;
+        _localRotation = template._localRotation;
+        _localScale = template._localScale;
+        _valid = 0;
+        PlacementStamp++;
+    }
+
     private static void MoveToScene(GameObject go, Scene? scene)
     {
         go.Scene = scene;

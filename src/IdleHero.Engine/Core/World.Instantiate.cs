@@ -8,12 +8,14 @@ public sealed partial class World
     /// Clones <paramref name="template"/> (a template or a scene object) with its children and
     /// components into the active scene, under <paramref name="parent"/> when given. The clone keeps
     /// the template's exact name. References between parts of the template point at the clone's parts.
+    /// A template that reuses its freed clones (<see cref="GameObject.ReuseFreedClones"/>) gets one of
+    /// them back, made into exactly what a new clone would be.
     /// </summary>
     public GameObject Instantiate(GameObject template, Transform? parent = null)
     {
         var scene = parent?.GameObject.Scene ?? SceneForNewObjects
             ?? throw new InvalidOperationException("no scene to instantiate into");
-        var clone = ObjectCloner.Clone(template, scene, this);
+        var clone = MakeClone(template, scene);
         if (parent is not null) clone.Transform.SetParentRaw(parent);
         if (clone.IsLive) WakeTree(clone);
         return clone;
@@ -23,7 +25,7 @@ public sealed partial class World
     {
         var scene = parent?.GameObject.Scene ?? SceneForNewObjects
             ?? throw new InvalidOperationException("no scene to instantiate into");
-        var clone = ObjectCloner.Clone(template, scene, this);
+        var clone = MakeClone(template, scene);
         if (parent is not null) clone.Transform.SetParentRaw(parent);
         clone.Transform.Position = position;
         clone.Transform.Rotation = rotation;

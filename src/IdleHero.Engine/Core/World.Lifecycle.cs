@@ -7,8 +7,8 @@ public sealed partial class World
     private readonly UpdateList _fixed = new(2);
     private readonly List<Component> _pendingStarts = new();
     private readonly List<Component> _startBuffer = new();
-    private readonly List<GameObject> _toFree = new();
-    private readonly List<Component> _componentsToFree = new();
+    private List<GameObject> _toFree = new();
+    private List<Component> _componentsToFree = new();
     private readonly List<(GameObject Target, long Due)> _delayedDestroys = new();
     private readonly List<Component> _wakeBuffer = new();
 
@@ -241,31 +241,85 @@ public sealed partial class World
 
     private void FreeDestroyed()
     {
+        if (_freeingNow)
+        {
+            FreeDestroyedAgain();
+            return;
+        }
+        _freeingNow = true;
+        try { FreeRounds(); }
+        finally { _freeingNow = false; }
+    }
+
+    private bool _freeingNow;
+
+    // Freeing started from a callback of freeing (an unload in a destroy callback): the outer
+    // rounds are walking the spare lists, so this one walks copies.
+    private void FreeDestroyedAgain()
+    {
+        while (_toFree.Count > 0 || _componentsToFree.Count > 0)
+        {
+            var comps = _componentsToFree.ToArray();
+            _componentsToFree.Clear();
+            foreach (var c in comps)
+            {
+                FreeComponent(c);
+                c.GameObject.ComponentList.Remove(c);
+            }
+            var gos = _toFree.ToArray();
+            _toFree.Clear();
+            foreach (var go in gos) FreeTree(go);
+        }
+    }
+
+    private void FreeRounds()
+    {
         while (_toFree.Count > 0 || _componentsToFree.Count > 0)
         {
             if (_componentsToFree.Count > 0)
             {
-                var comps = _componentsToFree.ToArray();
-                _componentsToFree.Clear();
-                foreach (var c in comps)
+                // The callbacks may destroy more: they land in the emptied list for the next round.
+                (_componentsToFree, _componentsFreeing) = (_componentsFreeing, _componentsToFree);
+                foreach (var c in _componentsFreeing)
                 {
                     FreeComponent(c);
                     c.GameObject.ComponentList.Remove(c);
                 }
+                _componentsFreeing.Clear();
             }
             if (_toFree.Count > 0)
             {
-                var gos = _toFree.ToArray();
-                _toFree.Clear();
-                foreach (var go in gos) FreeTree(go);
+                (_toFree, _freeing) = (_freeing, _toFree);
+                foreach (var go in _freeing)
+                {
+                    FreeTree(go);
+                    if (go.ClonedFrom is not null) KeepFreedClone(go);
+                }
+                _freeing.Clear();
             }
         }
     }
 
+    // The lists as they were when the round began; a callback may change them while they are walked.
+    private List<GameObject> _freeing = new();
+    private List<Component> _componentsFreeing = new();
+    private readonly List<Component> _freeComponents = new();
+    private readonly List<Transform> _freeChildren = new();
+
     private void FreeTree(GameObject go)
     {
-        foreach (var c in go.ComponentList.ToArray()) FreeComponent(c);
-        foreach (var child in go.Transform.ChildList.ToArray()) FreeTree(child.GameObject);
+        // The components and children as they were when the walk reached this object: each level
+        // takes its part at the end of the shared lists and gives it back when done.
+        int from = _freeComponents.Count;
+        _freeComponents.AddRange(go.ComponentList);
+        int last = _freeComponents.Count;
+        for (int i = from; i < last; i++) FreeComponent(_freeComponents[i]);
+        _freeComponents.RemoveRange(from, _freeComponents.Count - from);
+        int first = _freeChildren.Count;
+        _freeChildren.AddRange(go.Transform.ChildList);
+        int end = _freeChildren.Count;
+        for (int i = first; i < end; i++) FreeTree(_freeChildren[i].GameObject);
+        _freeChildren.RemoveRange(first, _freeChildren.Count - first);
     }
 
     private void FreeComponent(Component c)

@@ -113,7 +113,8 @@ public sealed partial class ParticleSystem : Renderer
     protected internal override void OnCloned(Component template)
     {
         base.OnCloned(template);
-        _particles = new Particle[_particles.Length];
+        // The copy already holds an array of its own.
+        Array.Clear(_particles);
         _count = 0;
         IsPlaying = false;
     }

@@ -18,7 +18,41 @@ internal sealed class RoutineScheduler(World world)
     public Routine Start(Component owner, IEnumerator body)
     {
         ArgumentNullException.ThrowIfNull(body);
-        var r = new Routine(owner, body);
+        return Begin(new Routine(owner, body));
+    }
+
+    /// <summary>Starts a routine whose handle nobody gets: its bookkeeping is reused once it is over.</summary>
+    public void StartUnobserved(Component owner, IEnumerator body)
+    {
+        ArgumentNullException.ThrowIfNull(body);
+        if (owner.IsDestroyed || !owner.GameObject.IsLive)
+        {
+            world.Log.Error($"routine cannot start on '{owner.Name}': the object is inactive or destroyed");
+            return;
+        }
+        Routine r;
+        if (_spare.Count > 0)
+        {
+            r = _spare.Pop();
+            r.Reuse(owner, body);
+        }
+        else r = new Routine(owner, body) { Unobserved = true };
+        Begin(r);
+    }
+
+    // Handle-less routines that are over and listed nowhere, ready to serve again.
+    private readonly Stack<Routine> _spare = new();
+    private const int MostSpare = 256;
+
+    private void Spare(Routine r)
+    {
+        r.Release();
+        if (_spare.Count < MostSpare) _spare.Push(r);
+    }
+
+    private Routine Begin(Routine r)
+    {
+        var owner = r.Owner;
         if (owner.IsDestroyed || !owner.GameObject.IsLive)
         {
             // The caller goes on with the rest of its method; the routine never runs.
@@ -148,7 +182,7 @@ internal sealed class RoutineScheduler(World world)
         while (r.IsRunning)
         {
             if (r.Owner.IsDestroyed || !r.Owner.GameObject.IsLive) { Stop(r); return; }
-            var top = r.Stack.Peek();
+            var top = r.Top;
             bool more;
             try { more = top.MoveNext(); }
             catch (Exception e)
@@ -160,8 +194,7 @@ internal sealed class RoutineScheduler(World world)
             if (!r.IsRunning) return;
             if (!more)
             {
-                r.Stack.Pop();
-                if (r.Stack.Count == 0) { Stop(r); return; }
+                if (!r.Pop()) { Stop(r); return; }
                 continue;
             }
 
@@ -204,7 +237,7 @@ internal sealed class RoutineScheduler(World world)
                     r.Awaited = other;
                     return;
                 case IEnumerator nested:
-                    r.Stack.Push(nested);
+                    r.Push(nested);
                     continue;
                 default:
                     r.Kind = Routine.WaitKind.Frame;
@@ -225,7 +258,15 @@ internal sealed class RoutineScheduler(World world)
     private void Compact()
     {
         if (!_dirty) return;
-        _all.RemoveAll(static r => !r.IsRunning);
+        int w = 0;
+        for (int i = 0; i < _all.Count; i++)
+        {
+            var r = _all[i];
+            if (r.IsRunning) _all[w++] = r;
+            // One that still waits in the fixed-step list is left to that list and then dropped.
+            else if (r.Unobserved && !r.FixedListed) Spare(r);
+        }
+        _all.RemoveRange(w, _all.Count - w);
         _dirty = false;
     }
 

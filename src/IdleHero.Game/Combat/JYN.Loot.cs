@@ -20,11 +20,14 @@ public sealed partial class JYN
     }
 
     public void DropLootInstantiate(Vector3 position, int lootType, int count, int unused) =>
-        StartCoroutine(DropLoot(position, lootType, count));
+        RunCoroutine(DropLoot(position, lootType, count));
+
+    // Waits hold no state of their own, so every drop shares one.
+    private static readonly WaitForSecondsRealtime DropPause = new(0.1f);
 
     private IEnumerator DropLoot(Vector3 p, int lootType, int count)
     {
-        var wait = new WaitForSecondsRealtime(0.1f);
+        var wait = DropPause;
         for (int i = 0; i < count; i++)
         {
             // Drawn in this order: x, then the height, then z.

@@ -22,8 +22,7 @@ public sealed partial class KvtEnemyControl
         var damage = Balance.GetSkillDamage(r, r.ATK_FINAL, m, kind, doubled);
         if (meshRenderer is not null)
         {
-            if (flashRoutineHandle is not null) StopCoroutine(flashRoutineHandle);
-            flashRoutineHandle = StartCoroutine(FlashRoutine(m > 1));
+            RunCoroutine(FlashRoutine(m > 1, ++flashCount));
         }
         var (text, colour) = HitText(r, m, damage, doubled);
         Singleton<JYN>.Instance?.ShowFloatingText(Transform.Parent, Transform, text, (int)colour, 5);
@@ -48,16 +47,17 @@ public sealed partial class KvtEnemyControl
         var d = new Vector3(p.X - heroPos.X, p.Y, p.Z - heroPos.Z);
         d = d.Length() <= 0.00001f ? Vector3.Zero : Vector3.Normalize(d);
         knockBackActive = true;
-        StartCoroutine(knockBackCoroutine(d, 0.2f, 0.35f));
+        RunCoroutine(knockBackCoroutine(d, 0.2f, 0.35f));
     }
 
     /// <summary>The floating text of a hit and its colour: the multiplier form on any multiplier above 1.</summary>
     public static (string Text, QvConst.COLOR Colour) HitText(QvkCommon r, int m, BigInteger damage, bool doubled)
     {
-        string amount = XXLUnitQv.FormatLocale(damage, r.USER_LOCALE);
+        var texts = _hitTexts ??= new HitTexts();
+        string amount = texts.Amount(damage, r.USER_LOCALE);
         if (m == 1)
             return (amount, QvConst.COLOR.WHITE);
-        string text = string.Format(r.USER_LOCALE == QvConst.LANG.KOR ? "X{0}\n{1}" : "{0}X\n{1}", m, amount);
+        string text = texts.Multiplied(m, amount, r.USER_LOCALE);
         bool top = (uint)r.CRIT_TIER < (uint)QvConst.CritMultipliers.Length && m == QvConst.CritMultipliers[r.CRIT_TIER];
         var colour = top
             ? (doubled ? QvConst.COLOR.GREEN : QvConst.COLOR.RED)
@@ -65,13 +65,49 @@ public sealed partial class KvtEnemyControl
         return (text, colour);
     }
 
-    public IEnumerator FlashRoutine(bool critical)
+    [ThreadStatic] private static HitTexts? _hitTexts;
+
+    /// <summary>The texts of the last hit: most hits of a stage deal the same damage, so they show the
+    /// same text as the hit before.</summary>
+    private sealed class HitTexts
     {
-        var flash = critical ? flashMaterialRed : flashMaterial;
-        if (meshRenderer is not null && flash is not null) meshRenderer.Material = flash;
+        private BigInteger _damage = BigInteger.MinusOne;
+        private QvConst.LANG _language;
+        private System.Globalization.CultureInfo? _culture;
+        private string? _amount;
+        private int _multiplier;
+        private string? _multipliedOf;
+        private string? _multiplied;
+
+        public string Amount(BigInteger damage, QvConst.LANG language)
+        {
+            var culture = System.Globalization.CultureInfo.CurrentCulture;
+            if (_amount is not null && damage == _damage && language == _language && ReferenceEquals(culture, _culture))
+                return _amount;
+            (_damage, _language, _culture) = (damage, language, culture);
+            return _amount = XXLUnitQv.FormatLocale(damage, language);
+        }
+
+        public string Multiplied(int m, string amount, QvConst.LANG language)
+        {
+            if (_multiplied is not null && m == _multiplier && ReferenceEquals(amount, _multipliedOf) && language == _language && ReferenceEquals(System.Globalization.CultureInfo.CurrentCulture, _culture))
+                return _multiplied;
+            (_multiplier, _multipliedOf) = (m, amount);
+            return _multiplied = string.Format(language == QvConst.LANG.KOR ? "X{0}\n{1}" : "{0}X\n{1}", m, amount);
+        }
+    }
+
+    public IEnumerator FlashRoutine(bool critical) => FlashRoutine(critical, ++flashCount);
+
+    /// <summary>The flash of hit number <paramref name="flash"/>: a later hit's flash takes over, and
+    /// this one, waking after it began, leaves the material to it (as if it had been stopped).</summary>
+    private IEnumerator FlashRoutine(bool critical, int flash)
+    {
+        var material = critical ? flashMaterialRed : flashMaterial;
+        if (meshRenderer is not null && material is not null) meshRenderer.Material = material;
         yield return FlashWait;
+        if (flash != flashCount) yield break;
         if (meshRenderer is not null && baseMaterial is not null) meshRenderer.Material = baseMaterial;
-        flashRoutineHandle = null;
     }
 
     public IEnumerator knockBackCoroutine(Vector3 direction, float duration, float power)
@@ -150,7 +186,7 @@ public sealed partial class KvtEnemyControl
         }
         else
         {
-            StartCoroutine(Sink());
+            RunCoroutine(Sink());
             if (GetComponent<NavMeshAgent>() is { } agent) agent.Enabled = false;
             SetLayer(Transform, LayerMatrix.InertLayer);
             GameObjectUtil.Despawn(GameObject, 4);

@@ -29,7 +29,7 @@ public sealed partial class KvtEnemyControl : Component
     public Material? flashMaterial;
     public Material? flashMaterialRed;
     private Material? baseMaterial;
-    private Routine? flashRoutineHandle;
+    private int flashCount;
     private bool knockBackActive;
     private readonly WaitForSeconds waitSinkDelay = new(1.5f);
     private readonly WaitForSeconds waitSinkStep = new(0.05f);
@@ -60,11 +60,20 @@ public sealed partial class KvtEnemyControl : Component
     /// <summary>The bar's fill is the sprite named "Fill", else its last sprite.</summary>
     private static UiSprite? FindFillSprite(GameObject bar)
     {
-        var sprites = bar.GetComponentsInChildren<UiSprite>(true);
+        var sprites = _sprites ??= new List<UiSprite>();
+        bar.GetComponentsInChildren(true, sprites);
+        UiSprite? fill = sprites.Count > 0 ? sprites[^1] : null;
         foreach (var s in sprites)
-            if (s.Name == "Fill") return s;
-        return sprites.Length > 0 ? sprites[^1] : null;
+            if (s.Name == "Fill")
+            {
+                fill = s;
+                break;
+            }
+        sprites.Clear();
+        return fill;
     }
+
+    [ThreadStatic] private static List<UiSprite>? _sprites;
 
     protected override void Start()
     {

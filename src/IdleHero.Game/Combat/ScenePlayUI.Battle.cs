@@ -65,7 +65,7 @@ public sealed partial class ScenePlayUI
         var skills = Singleton<ScenePlaySkillBasic>.Instance;
         if (r.AUTO_SKILL)
         {
-            activeSkillOrder = Balance.RandomPermutation(World.Random, 0, 3);
+            DrawOrder(ref activeSkillOrder);
             foreach (int slot in activeSkillOrder)
                 if (SkillCoolCheck(slot))
                 {
@@ -73,13 +73,20 @@ public sealed partial class ScenePlayUI
                     break;
                 }
         }
-        passiveSkillOrder = Balance.RandomPermutation(World.Random, 0, 3);
+        DrawOrder(ref passiveSkillOrder);
         foreach (int p in passiveSkillOrder)
             if (p < r.PASSIVE_SKILL_UNLOCKED.Length && r.PASSIVE_SKILL_UNLOCKED[p] && SkillCoolCheck(p + 3))
             {
                 skills?.AutoPress(p + 4);
                 break;
             }
+    }
+
+    /// <summary>A random order of the three skill slots, drawn into the order's own array.</summary>
+    private void DrawOrder(ref int[] order)
+    {
+        if (order.Length != 3) order = new int[3];
+        Balance.RandomDistinct(World.Random, 0, 3, order);
     }
 
     private readonly List<string> despawnedNames = new();
@@ -172,7 +179,7 @@ public sealed partial class ScenePlayUI
         }
         var go = GameObjectUtil.SpawnRotated(template, point, Quaternion.Identity);
         QvConst.LiveMobCount++;
-        string name = string.Format("enemy_{0:000}", enemySerial);
+        string name = string.Create(System.Globalization.CultureInfo.CurrentCulture, $"enemy_{enemySerial:000}");
         int level = Balance.GetMonsterLevel(0);
         go.GetComponent<KvtEnemyControl>()?.SetMobDetails(0);
         StageTrace.Report(World, StageEventKind.Spawn, name, level);

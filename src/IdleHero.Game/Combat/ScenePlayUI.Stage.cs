@@ -184,7 +184,7 @@ public sealed partial class ScenePlayUI
     {
         if (lblBossGauge is null) return;
         int count = Record.BOSS_GAUGE_COUNT;
-        lblBossGauge.Text = count >= BossGaugeTarget ? "[ff6600]MAX" : string.Format("{0} / {1}", count, BossGaugeTarget);
+        lblBossGauge.Text = count >= BossGaugeTarget ? "[ff6600]MAX" : string.Create(System.Globalization.CultureInfo.CurrentCulture, $"{count} / {BossGaugeTarget}");
     }
 
     public void ShowBossGauge(bool ready)

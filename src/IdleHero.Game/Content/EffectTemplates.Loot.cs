@@ -27,10 +27,14 @@ public static partial class EffectTemplates
         return root;
     }
 
-    /// <summary>A coin: a flying root and its pickup child named as the coin. The flight is drawn once, so it is not pooled.</summary>
+    /// <summary>A coin: a flying root and its pickup child named as the coin. The flight is drawn once, so it is not pooled;
+    /// a destroyed coin is made into a later one as a new clone would be.</summary>
     private static GameObject CoinTemplate()
     {
         var root = Root("Coin");
+        // Nothing keeps a coin once it is picked up (the drop routine lets go of it at once), so a
+        // picked-up coin may be made into a later one.
+        root.ReuseFreedClones = true;
         root.AddComponent<DropLootFollowNeo>();
         var face = Child(root, "Face", new Vector3(0f, 0.45f, 0f));
         Shape(face, "Disc", PrimitiveShape.Cylinder, Vector3.Zero, new(0.7f, 0.08f, 0.7f), new Color(1f, 0.78f, 0.1f), new Vector3(90f, 0f, 0f));

@@ -68,10 +68,11 @@ public static partial class EffectTemplates
         return root;
     }
 
-    /// <summary>The time bomb and its blast; both time themselves once, so neither is pooled.</summary>
+    /// <summary>The time bomb and its blast; both time themselves once, so neither is pooled. Nothing
+    /// keeps either once it is gone, so a destroyed one is made into a later one as a new clone would be.</summary>
     private static GameObject TimeBombTemplate()
     {
-        var blast = Root("Bomb Blast");
+        var blast = Reused(Root("Bomb Blast"));
         blast.AddComponent<SkillBombExplosion>();
         Trigger(blast, 3f, new Vector3(0f, 0.5f, 0f));
         var ball = Child(blast, "Fireball");
@@ -81,7 +82,7 @@ public static partial class EffectTemplates
         Particles(blast, "Debris", new Color(1f, 0.7f, 0.2f), new Color(0.3f, 0.1f, 0.05f, 0f), 50, 0f, new(4f, 9f), new(0.15f, 0.35f),
             new(0.3f, 0.5f), radius: 0.6f, gravity: 1f);
 
-        var bomb = Root("Time Bomb");
+        var bomb = Reused(Root("Time Bomb"));
         bomb.AddComponent<SkillBombObj>().goBombExplosion = blast;
         var shell = Child(bomb, "Shell", new Vector3(0f, 0.35f, 0f));
         Shape(shell, "Body", PrimitiveShape.Sphere, Vector3.Zero, new(0.6f), new Color(0.12f, 0.12f, 0.15f));
@@ -115,10 +116,11 @@ public static partial class EffectTemplates
         return root;
     }
 
-    /// <summary>The area lightning: a spawner riding on the hero and its two strikes; both time themselves once.</summary>
+    /// <summary>The area lightning: a spawner riding on the hero and its two strikes; both time themselves
+    /// once, and are made of destroyed ones as the time bomb is.</summary>
     private static GameObject AreaLightningTemplate()
     {
-        var strike = Root("Lightning Strike");
+        var strike = Reused(Root("Lightning Strike"));
         strike.AddComponent<SkillAreaLightningDmg>();
         Trigger(strike, 3.5f, new Vector3(0f, 0.5f, 0f));
         var bolt = Child(strike, "Bolt");
@@ -133,7 +135,7 @@ public static partial class EffectTemplates
         Particles(strike, "Sparks", new Color(1f, 1f, 0.7f), new Color(0.5f, 0.7f, 1f, 0f), 40, 0f, new(3f, 7f), new(0.08f, 0.18f),
             new(0.2f, 0.45f), radius: 1.5f, position: new Vector3(0f, 0.3f, 0f));
 
-        var spawner = Root("Area Lightning");
+        var spawner = Reused(Root("Area Lightning"));
         spawner.AddComponent<SkillAreaLightning>().goAreaLightningDmg = strike;
         var cloud = Child(spawner, "Charge", new Vector3(0f, 3.2f, 0f));
         Ring(cloud, "Halo", 1.1f, 0.12f, new Color(1f, 1f, 0.6f, 0.9f), 0f, 24);

@@ -11,7 +11,8 @@ namespace IdleHero.Game.Content;
 /// <summary>
 /// The monster templates under their resource paths: primitive figures whose colour and build follow
 /// the kind, each with the monster component, a navigation agent, a character controller, an animator,
-/// the tag "Enemy" on the root and a hit-point bar. They are plain templates, never pooled.
+/// the tag "Enemy" on the root and a hit-point bar. They are not pooled; the engine makes a destroyed
+/// normal monster into a later one (see <see cref="Reused"/>).
 /// </summary>
 public static class MonsterTemplates
 {
@@ -31,7 +32,7 @@ public static class MonsterTemplates
         for (int i = 1; i <= NormalKinds; i++)
         {
             int kind = i;
-            TemplateResources.Register(string.Format("MobNormal/Normal_{0:000}", kind), () => Build($"Normal_{kind:000}", Look(kind, 1f)));
+            TemplateResources.Register(string.Format("MobNormal/Normal_{0:000}", kind), () => Reused(Build($"Normal_{kind:000}", Look(kind, 1f))));
         }
         for (int i = 1; i <= EpicKinds; i++)
         {
@@ -43,6 +44,19 @@ public static class MonsterTemplates
             int kind = i;
             TemplateResources.Register(string.Format("MobBoss/Boss_{0:000}", kind), () => Build($"Boss_{kind:000}", Look(kind * 5 + 1, 1.4f) with { Weapon = true }));
         }
+    }
+
+    /// <summary>
+    /// Normal monsters come and go all through a hunt, so a destroyed one is made into a later one
+    /// instead of building a new figure. Nothing keeps a normal monster after its destruction: the
+    /// scene knows its live monsters by name, and the sensors look them up by name. The stage boss is
+    /// made from a normal template too; the scene keeps the last boss, but looks at it only during a
+    /// boss fight and points it at each new boss as that boss comes out.
+    /// </summary>
+    private static GameObject Reused(GameObject template)
+    {
+        template.ReuseFreedClones = true;
+        return template;
     }
 
     /// <summary>Hue walks the colour wheel by kind; the body shape and build cycle with it.</summary>
@@ -101,6 +115,9 @@ public static class MonsterTemplates
                 .Sprite("Fill", "ui_bar_fill", Vector2.Zero, new Vector2(76, 8), new Color(0.9f, 0.2f, 0.2f), 1f, FillMode.Horizontal, depth: 1))
             .Add<UiFollowTarget>());
         tree.Root.AddComponent<UiRoot>();
+        // A bar goes with its monster's death; the dead monster no longer touches it, so a later
+        // monster's bar may be made of it.
+        tree.Root.ReuseFreedClones = true;
         return tree.Root;
     }
 }

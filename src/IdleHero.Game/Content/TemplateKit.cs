@@ -22,6 +22,13 @@ internal static class TemplateKit
         return go;
     }
 
+    /// <summary>A template whose destroyed clones are made into later ones (see <see cref="GameObject.ReuseFreedClones"/>).</summary>
+    public static GameObject Reused(GameObject template)
+    {
+        template.ReuseFreedClones = true;
+        return template;
+    }
+
     public static GameObject Child(GameObject parent, string name, Vector3 position = default)
     {
         var go = new GameObject(name, parent.Scene);

@@ -21,13 +21,33 @@ public sealed partial class ScenePlayUI
         // The rows show the balance from before this change.
         if (QvConst.UpgradePanelOpen)
             RefreshUpgradeRows();
-        string text = XXLUnitQv.FormatLocaleLong(amount, r.USER_LOCALE);
+        string text = GoldGainText(amount, r.USER_LOCALE);
         if (notify)
             ShowNotification(string.Format(Numbers, "{0} +{1}", QvConst.GetText(128), text));
         else
-            ShowHudTextII(string.Format(Numbers, "[ffff00]{0}", text));
+            ShowHudTextII(goldGainHudText ??= string.Format(Numbers, "[ffff00]{0}", text));
         r.GOLD += amount;
         if (lblGold is not null) lblGold.Text = XXLUnitQv.FormatLocaleLong(r.GOLD, r.USER_LOCALE);
+    }
+
+    // The texts of the last gold gain: a stage pays the same gold per kill, so most pickups show
+    // the texts of the one before.
+    private BigInteger goldGainAmount = BigInteger.MinusOne;
+    private QvConst.LANG goldGainLanguage;
+    private CultureInfo? goldGainCulture;
+    private string? goldGainText;
+    private string? goldGainHudText;
+
+    private string GoldGainText(BigInteger amount, QvConst.LANG language)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        if (goldGainText is not null && amount == goldGainAmount && language == goldGainLanguage && ReferenceEquals(culture, goldGainCulture))
+            return goldGainText;
+        goldGainAmount = amount;
+        goldGainLanguage = language;
+        goldGainCulture = culture;
+        goldGainHudText = null;
+        return goldGainText = XXLUnitQv.FormatLocaleLong(amount, language);
     }
 
     /// <summary>Adds diamonds; 0 only rewrites the counter. The balance stops at the int range instead of wrapping.</summary>

@@ -36,7 +36,7 @@ public sealed partial class ScenePlayUI
 
     /// <summary>"mm:ss" of a number of seconds.</summary>
     public static string CountdownText(int seconds) =>
-        string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", seconds / 60, seconds % 60);
+        string.Create(CultureInfo.InvariantCulture, $"{seconds / 60:00}:{seconds % 60:00}");
 
     private void TickDungeonTime()
     {
@@ -94,7 +94,7 @@ public sealed partial class ScenePlayUI
         else if (r.SHOP_FREE_DIA200 >= 1)
         {
             goFreeDiaBtnLock[1]?.SetActive(false);
-            SetTimerText(lblFreeDia200Time, QvConst.GetText(217).Replace("@", "\n"));
+            SetTimerText(lblFreeDia200Time, freeDia200Ready.Of(QvConst.GetText(217)));
         }
         else
         {
@@ -150,6 +150,21 @@ public sealed partial class ScenePlayUI
             return;
         }
         QvConst.MinuteTicks++;
+    }
+
+    // The ready text of the second free offer, its line marks made line breaks once per text.
+    private readonly LineBreakText freeDia200Ready = new();
+
+    private sealed class LineBreakText
+    {
+        private string? _source, _text;
+
+        public string Of(string source)
+        {
+            if (!ReferenceEquals(source, _source))
+                (_source, _text) = (source, source.Replace("@", "\n"));
+            return _text!;
+        }
     }
 
     private static void SetTimerText(UiLabel? label, string text)

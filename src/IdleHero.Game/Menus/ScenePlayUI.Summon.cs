@@ -291,8 +291,11 @@ public sealed partial class ScenePlayUI
         bool waiting = spins >= 1 && left >= 1;
         if (SummonAt(goSummon_Ad_BtnLock, part) is { } lockObject) lockObject.SetActive(spins < 1 || waiting);
         if (SummonAt(lblSummonAdSpinAmount, part) is { } label)
-            label.Text = waiting ? string.Format(Numbers, "{0:00}:{1:00}", left / 60, left % 60) : AdSpinText(spins);
+            label.Text = waiting ? CountdownText(left) : adSpinTexts.Get(part, "{0} / 3", spins);
     }
+
+    // The ad buttons' counts, refreshed every second and mostly unchanged.
+    private readonly CountTexts adSpinTexts = new(3);
 
     private static string AdSpinText(int count) => string.Format(Numbers, "{0} / 3", count);
 

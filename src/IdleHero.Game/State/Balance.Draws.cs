@@ -72,17 +72,24 @@ public static partial class Balance
     public static int[] RandomDistinct(RandomSource rng, int lo, int hi, int count)
     {
         var result = new int[count];
-        for (int i = 0; i < count; i++)
+        RandomDistinct(rng, lo, hi, result);
+        return result;
+    }
+
+    /// <summary>The same draws as <see cref="RandomDistinct(RandomSource, int, int, int)"/> for
+    /// <paramref name="into"/>.Length ints, written into it.</summary>
+    public static void RandomDistinct(RandomSource rng, int lo, int hi, int[] into)
+    {
+        for (int i = 0; i < into.Length; i++)
         {
             bool repeated;
             do
             {
-                result[i] = rng.Range(lo, hi);
-                repeated = Array.IndexOf(result, result[i], 0, i) >= 0;
+                into[i] = rng.Range(lo, hi);
+                repeated = Array.IndexOf(into, into[i], 0, i) >= 0;
             }
             while (repeated);
         }
-        return result;
     }
 
     public static int[] RandomPermutation(int lo, int hi) => RandomPermutation(Rng, lo, hi);

@@ -33,7 +33,7 @@ public sealed class RecycleGameObject : Component
 
     /// <summary>Switches the object off after <paramref name="delay"/> seconds unless it was returned and
     /// handed out again in between.</summary>
-    public void ShutdownAfter(float delay) => StartCoroutine(ShutdownLater(delay, Use));
+    public void ShutdownAfter(float delay) => RunCoroutine(ShutdownLater(delay, Use));
 
     private IEnumerator ShutdownLater(float delay, int use)
     {

@@ -12,12 +12,63 @@ public abstract class DeactivateAfterDelay : Component
 {
     protected abstract float Delay { get; }
 
-    protected override void OnEnable() => StartCoroutine(DisableLater());
+    private WaitForSeconds? _wait;
+    private DisableTimer? _timer;
 
-    private IEnumerator DisableLater()
+    protected override void OnEnable()
     {
-        yield return new WaitForSeconds(Delay);
-        GameObject.SetActive(false);
+        float delay = Delay;
+        if (_wait is null || _wait.Seconds != delay) _wait = new WaitForSeconds(delay);
+        // One timer per instance, used again at every activation once its last run is over (a copy
+        // of a template that had one makes its own). A timer still waiting (only this component was
+        // switched off, so its routine goes on) keeps running and a new one starts beside it.
+        if (_timer is null || _timer.Owner != this || _timer.Waiting) _timer = new DisableTimer(this);
+        _timer.Begin(_wait);
+        RunCoroutine(_timer);
+    }
+
+    // Switching the object off stops the component's routines right after this call.
+    protected override void OnDisable()
+    {
+        if (!GameObject.ActiveInHierarchy) _timer?.Stopped();
+    }
+
+    /// <summary>The wait, then the switch-off: what a routine body of those two steps would do.</summary>
+    private sealed class DisableTimer(DeactivateAfterDelay owner) : IEnumerator
+    {
+        private int _step;
+
+        public DeactivateAfterDelay Owner => owner;
+        public object? Current { get; private set; }
+
+        /// <summary>Started and neither done nor stopped.</summary>
+        public bool Waiting => _step == 1;
+
+        public void Stopped() => _step = 2;
+
+        public void Begin(WaitForSeconds wait)
+        {
+            Current = wait;
+            _step = 0;
+        }
+
+        public bool MoveNext()
+        {
+            if (_step == 0)
+            {
+                _step = 1;
+                return true;
+            }
+            if (_step == 1)
+            {
+                _step = 2;
+                Current = null;
+                owner.GameObject.SetActive(false);
+            }
+            return false;
+        }
+
+        public void Reset() => _step = 0;
     }
 }
 
