@@ -22,13 +22,12 @@ public sealed class FrameRenderer : IDisposable
     private readonly PostPass _post;
     private readonly UiPass _ui;
     private readonly ViewTextures _views = new();
+    private TextureFilter? _screenFilter;
 
     public FrameRenderer(Text.FontSet fonts)
     {
         _view = RL.LoadRenderTexture(VirtualWidth, VirtualHeight);
-        _screen = RL.LoadRenderTexture(VirtualWidth, VirtualHeight);
-        RL.SetTextureFilter(_view.Texture, TextureFilter.Bilinear);
-        RL.SetTextureFilter(_screen.Texture, TextureFilter.Bilinear);
+        _screen = ColorTarget.Load(VirtualWidth, VirtualHeight);
         _scene = new ScenePass(fonts);
         _post = new PostPass();
         _ui = new UiPass(fonts, _views);
@@ -46,7 +45,7 @@ public sealed class FrameRenderer : IDisposable
                 _scene.Draw(list, view.Camera, view.CullingMask, _views.Target(view.TextureName, view.Width, view.Height));
         _scene.Draw(list, list.Camera, list.CameraCullingMask, _view);
         RL.BeginTextureMode(_screen);
-        RL.ClearBackground(list.Camera.Background.ToRaylib());
+        if (PostPass.Uncovers(list.Camera)) RL.ClearBackground(list.Camera.Background.ToRaylib());
         _post.Draw(list.Camera, _view.Texture);
         _ui.Draw(list, world.Render.Sprites);
         RL.EndTextureMode();
@@ -56,7 +55,12 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>Shows the virtual screen in the window, letterboxed; call between begin and end drawing.</summary>
     public void Show(Letterbox box)
     {
-        RL.ClearBackground(Raylib_cs.Color.Black);
+        // The bars are what is left of the window around the screen; a screen that fills it leaves none.
+        if (box.X > 0 || box.Y > 0 || box.X + box.Width < RL.GetScreenWidth() || box.Y + box.Height < RL.GetScreenHeight())
+            RL.ClearBackground(Raylib_cs.Color.Black);
+        // Pixel for pixel, bilinear filtering reads one texel a pixel: the nearest texel is the same picture.
+        SetScreenFilter(box.Width == VirtualWidth && box.Height == VirtualHeight && box.X == MathF.Floor(box.X) && box.Y == MathF.Floor(box.Y)
+            ? TextureFilter.Point : TextureFilter.Bilinear);
         // Blending off: translucent interface pixels left alpha below 1 in the texture, and the
         // bars' black must not show through them.
         Rlgl.DrawRenderBatchActive();
@@ -65,6 +69,13 @@ public sealed class FrameRenderer : IDisposable
             new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
+    }
+
+    private void SetScreenFilter(TextureFilter filter)
+    {
+        if (_screenFilter == filter) return;
+        RL.SetTextureFilter(_screen.Texture, filter);
+        _screenFilter = filter;
     }
 
     public void Dispose()
