@@ -26,6 +26,7 @@ internal sealed class RaylibWindow(FrameRenderer renderer, ScreenApplier screen)
     public void Apply(InputState input, Letterbox box, bool focusLost)
     {
         screen.Apply();
+        renderer.Box = box;
         _input.Apply(input, box, focusLost);
     }
 

@@ -33,13 +33,13 @@ internal sealed class PostPass : IDisposable
     /// <summary>Whether the view leaves part of the screen uncovered, which then needs clearing to the background first.</summary>
     public static bool Uncovers(in CameraState camera) => camera.ShakeOffset != Vector2.Zero;
 
-    /// <summary>Draws the view into the current target, which must be the virtual screen.</summary>
-    public void Draw(in CameraState camera, Texture2D view)
+    /// <summary>Draws the view into the current target, the virtual screen with its top left at <paramref name="origin"/>.</summary>
+    public void Draw(in CameraState camera, Texture2D view, Vector2 origin)
     {
         // Render textures are stored bottom-up: a negative source height flips them upright.
         var src = new Rectangle(0, 0, view.Width, -view.Height);
         var shift = camera.ShakeOffset;
-        var dst = new Rectangle(shift.X, shift.Y, view.Width, view.Height);
+        var dst = new Rectangle(origin.X + shift.X, origin.Y + shift.Y, view.Width, view.Height);
         // Pixel for pixel, every sample falls on a texel's centre, where bilinear filtering reads that
         // texel alone: the nearest texel is the same picture for less work.
         SetFilter(view, shift.X == MathF.Floor(shift.X) && shift.Y == MathF.Floor(shift.Y) ? TextureFilter.Point : TextureFilter.Bilinear);
