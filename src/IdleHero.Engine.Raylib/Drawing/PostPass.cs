@@ -14,21 +14,9 @@ namespace IdleHero.Engine.Raylib.Drawing;
 /// </summary>
 internal sealed class PostPass : IDisposable
 {
-    private readonly Shader _shader;
-    private readonly int _brightness;
-    private readonly int _saturation;
-    private readonly int _vignette;
-    private readonly int _background;
+    private readonly PostShader _full = new(Shaders.PostFragment);
+    private readonly PostShader _brightness = new(Shaders.PostBrightnessFragment);
     private TextureFilter? _filter;
-
-    public PostPass()
-    {
-        _shader = RL.LoadShaderFromMemory(Shaders.PostVertex, Shaders.PostFragment);
-        _brightness = RL.GetShaderLocation(_shader, "brightness");
-        _saturation = RL.GetShaderLocation(_shader, "saturation");
-        _vignette = RL.GetShaderLocation(_shader, "vignette");
-        _background = RL.GetShaderLocation(_shader, "background");
-    }
 
     /// <summary>Whether the view leaves part of the screen uncovered, which then needs clearing to the background first.</summary>
     public static bool Uncovers(in CameraState camera) => camera.ShakeOffset != Vector2.Zero;
@@ -44,13 +32,15 @@ internal sealed class PostPass : IDisposable
         // texel alone: the nearest texel is the same picture for less work.
         SetFilter(view, shift.X == MathF.Floor(shift.X) && shift.Y == MathF.Floor(shift.Y) ? TextureFilter.Point : TextureFilter.Bilinear);
         bool graded = MathF.Abs(camera.Brightness - 1f) > 1e-4f || MathF.Abs(camera.Saturation - 1f) > 1e-4f || camera.Vignette > 1e-4f;
-        RL.SetShaderValue(_shader, _brightness, graded ? MathF.Max(0f, camera.Brightness) : 1f, ShaderUniformDataType.Float);
-        RL.SetShaderValue(_shader, _saturation, graded ? MathF.Max(0f, camera.Saturation) : 1f, ShaderUniformDataType.Float);
-        RL.SetShaderValue(_shader, _vignette, graded ? MathF.Max(0f, camera.Vignette) : 0f, ShaderUniformDataType.Float);
+        float brightness = graded ? MathF.Max(0f, camera.Brightness) : 1f;
+        float saturation = graded ? MathF.Max(0f, camera.Saturation) : 1f;
+        float vignette = graded ? MathF.Max(0f, camera.Vignette) : 0f;
+        // Saturation 1 gives the colour as it is and vignette 0 darkens nothing, exactly.
+        var shader = saturation == 1f && vignette == 0f ? _brightness : _full;
         // The colour as a cleared screen would hold it, in whole steps of 1/255.
         var bg = camera.Background.ToRaylib();
-        RL.SetShaderValue(_shader, _background, new Vector4(bg.R, bg.G, bg.B, bg.A) / 255f, ShaderUniformDataType.Vec4);
-        RL.BeginShaderMode(_shader);
+        shader.Set(brightness, saturation, vignette, new Vector4(bg.R, bg.G, bg.B, bg.A) / 255f);
+        RL.BeginShaderMode(shader.Shader);
         Rlgl.DisableColorBlend();
         RL.DrawTexturePro(view, src, dst, Vector2.Zero, 0f, Raylib_cs.Color.White);
         RL.EndShaderMode();
@@ -64,5 +54,36 @@ internal sealed class PostPass : IDisposable
         _filter = filter;
     }
 
-    public void Dispose() => RL.UnloadShader(_shader);
+    public void Dispose()
+    {
+        _full.Dispose();
+        _brightness.Dispose();
+    }
+
+    /// <summary>A post shader and where its settings go; a setting the shader lacks is not sent.</summary>
+    private sealed class PostShader : IDisposable
+    {
+        private readonly int _brightness, _saturation, _vignette, _background;
+
+        public PostShader(string fragment)
+        {
+            Shader = RL.LoadShaderFromMemory(Shaders.PostVertex, fragment);
+            _brightness = RL.GetShaderLocation(Shader, "brightness");
+            _saturation = RL.GetShaderLocation(Shader, "saturation");
+            _vignette = RL.GetShaderLocation(Shader, "vignette");
+            _background = RL.GetShaderLocation(Shader, "background");
+        }
+
+        public Shader Shader { get; }
+
+        public void Set(float brightness, float saturation, float vignette, Vector4 background)
+        {
+            RL.SetShaderValue(Shader, _brightness, brightness, ShaderUniformDataType.Float);
+            if (_saturation >= 0) RL.SetShaderValue(Shader, _saturation, saturation, ShaderUniformDataType.Float);
+            if (_vignette >= 0) RL.SetShaderValue(Shader, _vignette, vignette, ShaderUniformDataType.Float);
+            RL.SetShaderValue(Shader, _background, background, ShaderUniformDataType.Vec4);
+        }
+
+        public void Dispose() => RL.UnloadShader(Shader);
+    }
 }

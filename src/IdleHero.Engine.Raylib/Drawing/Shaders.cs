@@ -74,4 +74,21 @@ internal static class Shaders
             finalColor = vec4(graded * a + background.rgb * (1.0 - a), a * a + background.a * (1.0 - a));
         }
         """;
+
+    /// <summary>The post pass for brightness alone, the common case (no saturation change, no vignette):
+    /// the same result for far less work a pixel in a software renderer. The view is drawn untinted, and
+    /// its channels are in 0..1 already.</summary>
+    public const string PostBrightnessFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform float brightness;
+        uniform vec4 background;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 c = texture(texture0, fragTexCoord);
+            finalColor = vec4(mix(background.rgb, min(c.rgb * brightness, 1.0), c.a), mix(background.a, c.a, c.a));
+        }
+        """;
 }
