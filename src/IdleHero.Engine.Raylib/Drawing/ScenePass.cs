@@ -23,6 +23,7 @@ internal sealed unsafe class ScenePass : IDisposable
     private readonly Material _material;
     private readonly Texture2D _white;
     private readonly Text.FontSet _fonts;
+    private bool _blending = true;
 
     public ScenePass(Text.FontSet fonts)
     {
@@ -45,6 +46,7 @@ internal sealed unsafe class ScenePass : IDisposable
         Rlgl.DisableBackfaceCulling();
         foreach (var shape in list.Shapes)
             if (Drawn(shape.Layer, mask)) DrawShape(shape);
+        Blend(true);
         DrawLines(list, mask, camera.Position);
         foreach (var b in list.Billboards)
             if (b.Text is null && Drawn(b.Layer, mask)) RL.DrawBillboard(camera, _white, ToGl(b.Position), b.Size, b.Color.ToRaylib());
@@ -76,9 +78,21 @@ internal sealed unsafe class ScenePass : IDisposable
 
     private void DrawMesh(Mesh mesh, Matrix4x4 transform, Color color)
     {
-        _material.Maps[(int)MaterialMapIndex.Diffuse].Color = color.ToRaylib();
+        var c = color.ToRaylib();
+        // An opaque colour blends to itself: without blending the renderer skips reading what lies beneath.
+        Blend(c.A < 255);
+        _material.Maps[(int)MaterialMapIndex.Diffuse].Color = c;
         // System.Numerics matrices act on row vectors; the library's act on column vectors.
         RL.DrawMesh(mesh, _material, Matrix4x4.Transpose(transform));
+    }
+
+    private void Blend(bool on)
+    {
+        if (on == _blending) return;
+        Rlgl.DrawRenderBatchActive();
+        if (on) Rlgl.EnableColorBlend();
+        else Rlgl.DisableColorBlend();
+        _blending = on;
     }
 
     /// <summary>Lines are ribbons of their width in world units, turned toward the camera.</summary>
