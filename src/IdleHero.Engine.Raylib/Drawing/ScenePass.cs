@@ -44,8 +44,9 @@ internal sealed unsafe class ScenePass : IDisposable
         RL.BeginMode3D(camera);
         // Mirroring flips every winding and game transforms may scale negatively: draw both sides.
         Rlgl.DisableBackfaceCulling();
+        var forward = Vector3.Normalize(camera.Target - camera.Position);
         foreach (var shape in list.Shapes)
-            if (Drawn(shape.Layer, mask)) DrawShape(shape);
+            if (Drawn(shape.Layer, mask)) DrawShape(shape, camera.Position, forward);
         Blend(true);
         DrawLines(list, mask, camera.Position);
         foreach (var b in list.Billboards)
@@ -59,7 +60,7 @@ internal sealed unsafe class ScenePass : IDisposable
 
     private static bool Drawn(int layer, int mask) => (mask & (1 << (layer & 31))) != 0;
 
-    private void DrawShape(in ShapeItem shape)
+    private void DrawShape(in ShapeItem shape, Vector3 eye, Vector3 forward)
     {
         var world = shape.World * Mirror;
         if (shape.Outline)
@@ -73,7 +74,39 @@ internal sealed unsafe class ScenePass : IDisposable
             foreach (var part in _meshes.Parts(shape.Shape)) DrawMesh(part.Mesh, part.Local * hull, rim.WithAlpha(rim.A * shape.Color.A));
             Rlgl.DisableBackfaceCulling();
         }
-        foreach (var part in _meshes.Parts(shape.Shape)) DrawMesh(part.Mesh, part.Local * world, shape.Color);
+        // An opaque closed convex shape hides its own far side behind its near side, wherever the
+        // near side is not cut away by the camera's near plane: there only the faces toward the camera
+        // are drawn, which halves the pixels of a large box such as the ground.
+        bool cull = shape.Color.ToRaylib().A == 255 && PrimitiveMeshes.IsClosedConvex(shape.Shape) && BeyondNearPlane(world, eye, forward);
+        foreach (var part in _meshes.Parts(shape.Shape))
+        {
+            var transform = part.Local * world;
+            if (cull)
+            {
+                // A transform that mirrors (the engine's space always does, once) turns the outside's
+                // windings around, and with them which faces are the front ones.
+                Rlgl.EnableBackfaceCulling();
+                Rlgl.SetCullFace(transform.GetDeterminant() < 0 ? 0 : 1);
+            }
+            DrawMesh(part.Mesh, transform, shape.Color);
+            if (!cull) continue;
+            // The library's usual culling (of back faces) is what everything drawn later expects.
+            Rlgl.SetCullFace(1);
+            Rlgl.DisableBackfaceCulling();
+        }
+    }
+
+    /// <summary>Whether the unit box the shape's meshes fit in lies wholly in front of the camera,
+    /// clear of its near plane by a wide margin.</summary>
+    private static bool BeyondNearPlane(Matrix4x4 world, Vector3 eye, Vector3 forward)
+    {
+        const float Margin = 0.1f;
+        for (int i = 0; i < 8; i++)
+        {
+            var corner = Vector3.Transform(new Vector3((i & 1) - 0.5f, ((i >> 1) & 1) - 0.5f, ((i >> 2) & 1) - 0.5f), world);
+            if (Vector3.Dot(corner - eye, forward) < Margin) return false;
+        }
+        return true;
     }
 
     private void DrawMesh(Mesh mesh, Matrix4x4 transform, Color color)
