@@ -32,6 +32,9 @@ internal sealed class RaylibWindow(FrameRenderer renderer, ScreenApplier screen)
 
     public void Present(Letterbox box)
     {
+        // Nothing of a minimised window is seen; the game is paused then, so the picture waits as it
+        // is (and no events were read, so there is no input to sample either).
+        if (RL.IsWindowMinimized()) return;
         RL.BeginDrawing();
         renderer.Show(box);
         RL.EndDrawing();

@@ -71,7 +71,7 @@ public sealed class FrameRenderer : IDisposable
 
     /// <summary>Shows the virtual screen in the window, letterboxed; call between begin and end drawing.
     /// A frame drawn straight into the window is there already; a window shown again without a new
-    /// frame (the game paused) gets the last one again.</summary>
+    /// frame (the game paused) gets the last one again, from the screen texture.</summary>
     public void Show(Letterbox box)
     {
         try { ShowFrame(box); }
@@ -87,11 +87,9 @@ public sealed class FrameRenderer : IDisposable
             RL.ClearBackground(Raylib_cs.Color.Black);
             return;
         }
-        if (PixelForPixel(box))
-        {
-            if (_windowFresh != box) ComposeIntoWindow(box);
-            return;
-        }
+        // Shown again without a new frame (the game paused), the window gets the screen texture,
+        // composed once: a copy a frame costs less than the post pass and the interface.
+        if (_windowFresh == box) return;
         if (!_screenFresh) ComposeIntoScreen();
         if (LeavesBars(box)) RL.ClearBackground(Raylib_cs.Color.Black);
         // Pixel for pixel, bilinear filtering reads one texel a pixel: the nearest texel is the same picture.
