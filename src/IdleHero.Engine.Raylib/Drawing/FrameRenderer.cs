@@ -93,7 +93,7 @@ public sealed class FrameRenderer : IDisposable
         if (!_screenFresh) ComposeIntoScreen();
         if (LeavesBars(box)) RL.ClearBackground(Raylib_cs.Color.Black);
         // Pixel for pixel, bilinear filtering reads one texel a pixel: the nearest texel is the same picture.
-        SetScreenFilter(box.Width == VirtualWidth && box.Height == VirtualHeight ? TextureFilter.Point : TextureFilter.Bilinear);
+        SetScreenFilter(OneToOne(box) ? TextureFilter.Point : TextureFilter.Bilinear);
         // Blending off: translucent interface pixels left alpha below 1 in the texture, and the
         // bars' black must not show through them.
         Rlgl.DrawRenderBatchActive();
@@ -147,8 +147,11 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>Whether the box puts the virtual screen on whole window pixels at 1 : 1, in a window
     /// whose drawing buffer is as large as the window (no display scaling).</summary>
     private static bool PixelForPixel(Letterbox box) =>
-        box.Width == VirtualWidth && box.Height == VirtualHeight && box.X == MathF.Floor(box.X) && box.Y == MathF.Floor(box.Y)
-        && RL.GetRenderWidth() == RL.GetScreenWidth() && RL.GetRenderHeight() == RL.GetScreenHeight();
+        OneToOne(box) && RL.GetRenderWidth() == RL.GetScreenWidth() && RL.GetRenderHeight() == RL.GetScreenHeight();
+
+    /// <summary>Whether the box puts each virtual pixel on one window pixel (whole pixels, 1 : 1).</summary>
+    private static bool OneToOne(Letterbox box) =>
+        box.Width == VirtualWidth && box.Height == VirtualHeight && box.X == MathF.Floor(box.X) && box.Y == MathF.Floor(box.Y);
 
     /// <summary>The bars are what is left of the window around the screen; a screen that fills it leaves none.</summary>
     private static bool LeavesBars(Letterbox box) =>
