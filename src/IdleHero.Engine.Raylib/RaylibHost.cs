@@ -50,7 +50,7 @@ public sealed class RaylibHost(World world, RaylibHostOptions options)
             // Something on screen at once: fonts and the first scene take a moment.
             ShowStarting();
             using var fonts = FontSet.Load(options.Fonts(assets), BuildGlyphRequest(assets), options.FontBaseSize, world.Log);
-            using var renderer = new FrameRenderer(fonts);
+            using var renderer = new FrameRenderer(fonts, world.Log);
             world.Render.TextMeasurer = new FontTextMeasurer(fonts, world.Render.DrawList);
             world.RenderingEnabled = true;
             world.Present = renderer.Present;
@@ -99,10 +99,23 @@ public sealed class RaylibHost(World world, RaylibHostOptions options)
 
     private int Capture(FrameRenderer renderer, string? screenshot)
     {
-        bool written = screenshot is null || Screenshot.Write(renderer.Screen, screenshot, world.Log);
+        bool written = screenshot is null || WriteScreenshot(renderer, screenshot);
         int errors = world.Exceptions.Count;
         if (errors > 0) world.Log.Error($"capture: {errors} exception(s) were thrown while rendering");
         return written && errors == 0 ? 0 : 1;
+    }
+
+    /// <summary>The screen texture is composed for the picture when the frame went straight to the window.</summary>
+    private bool WriteScreenshot(FrameRenderer renderer, string path)
+    {
+        Texture2D screen;
+        try { screen = renderer.TakeScreen(); }
+        catch (Exception e)
+        {
+            world.Log.Error($"capture: the screen could not be composed for the screenshot: {e.Message}");
+            return false;
+        }
+        return Screenshot.Write(screen, path, world.Log);
     }
 
     private bool OpenWindow(out string? problem)

@@ -26,11 +26,15 @@ internal sealed class RaylibWindow(FrameRenderer renderer, ScreenApplier screen)
     public void Apply(InputState input, Letterbox box, bool focusLost)
     {
         screen.Apply();
+        renderer.Box = box;
         _input.Apply(input, box, focusLost);
     }
 
     public void Present(Letterbox box)
     {
+        // Nothing of a minimised window is seen; the game is paused then, so the picture waits as it
+        // is (and no events were read, so there is no input to sample either).
+        if (RL.IsWindowMinimized()) return;
         RL.BeginDrawing();
         renderer.Show(box);
         RL.EndDrawing();

@@ -32,6 +32,10 @@ internal sealed class PrimitiveMeshes : IDisposable
 
     public ReadOnlySpan<MeshPart> Parts(PrimitiveShape shape) => _shapes[(int)shape];
 
+    /// <summary>Whether the shape's surface is closed and convex (the plane and the quad are open sheets).</summary>
+    public static bool IsClosedConvex(PrimitiveShape shape) => shape is PrimitiveShape.Cube or PrimitiveShape.Sphere
+        or PrimitiveShape.Cylinder or PrimitiveShape.Cone or PrimitiveShape.Capsule;
+
     private Mesh Own(Mesh mesh)
     {
         _owned.Add(mesh);

@@ -23,6 +23,7 @@ internal sealed unsafe class ScenePass : IDisposable
     private readonly Material _material;
     private readonly Texture2D _white;
     private readonly Text.FontSet _fonts;
+    private bool _blending = true;
 
     public ScenePass(Text.FontSet fonts)
     {
@@ -43,8 +44,10 @@ internal sealed unsafe class ScenePass : IDisposable
         RL.BeginMode3D(camera);
         // Mirroring flips every winding and game transforms may scale negatively: draw both sides.
         Rlgl.DisableBackfaceCulling();
+        var forward = Vector3.Normalize(camera.Target - camera.Position);
         foreach (var shape in list.Shapes)
-            if (Drawn(shape.Layer, mask)) DrawShape(shape);
+            if (Drawn(shape.Layer, mask)) DrawShape(shape, camera.Position, forward);
+        Blend(true);
         DrawLines(list, mask, camera.Position);
         foreach (var b in list.Billboards)
             if (b.Text is null && Drawn(b.Layer, mask)) RL.DrawBillboard(camera, _white, ToGl(b.Position), b.Size, b.Color.ToRaylib());
@@ -57,7 +60,7 @@ internal sealed unsafe class ScenePass : IDisposable
 
     private static bool Drawn(int layer, int mask) => (mask & (1 << (layer & 31))) != 0;
 
-    private void DrawShape(in ShapeItem shape)
+    private void DrawShape(in ShapeItem shape, Vector3 eye, Vector3 forward)
     {
         var world = shape.World * Mirror;
         if (shape.Outline)
@@ -71,14 +74,58 @@ internal sealed unsafe class ScenePass : IDisposable
             foreach (var part in _meshes.Parts(shape.Shape)) DrawMesh(part.Mesh, part.Local * hull, rim.WithAlpha(rim.A * shape.Color.A));
             Rlgl.DisableBackfaceCulling();
         }
-        foreach (var part in _meshes.Parts(shape.Shape)) DrawMesh(part.Mesh, part.Local * world, shape.Color);
+        // An opaque closed convex shape hides its own far side behind its near side, wherever the
+        // near side is not cut away by the camera's near plane: there only the faces toward the camera
+        // are drawn, which halves the pixels of a large box such as the ground.
+        bool cull = shape.Color.ToRaylib().A == 255 && PrimitiveMeshes.IsClosedConvex(shape.Shape) && BeyondNearPlane(world, eye, forward);
+        foreach (var part in _meshes.Parts(shape.Shape))
+        {
+            var transform = part.Local * world;
+            if (cull)
+            {
+                // A transform that mirrors (the engine's space always does, once) turns the outside's
+                // windings around, and with them which faces are the front ones.
+                Rlgl.EnableBackfaceCulling();
+                Rlgl.SetCullFace(transform.GetDeterminant() < 0 ? 0 : 1);
+            }
+            DrawMesh(part.Mesh, transform, shape.Color);
+            if (!cull) continue;
+            // The library's usual culling (of back faces) is what everything drawn later expects.
+            Rlgl.SetCullFace(1);
+            Rlgl.DisableBackfaceCulling();
+        }
+    }
+
+    /// <summary>Whether the unit box the shape's meshes fit in lies wholly in front of the camera,
+    /// clear of its near plane by a wide margin.</summary>
+    private static bool BeyondNearPlane(Matrix4x4 world, Vector3 eye, Vector3 forward)
+    {
+        const float Margin = 0.1f;
+        for (int i = 0; i < 8; i++)
+        {
+            var corner = Vector3.Transform(new Vector3((i & 1) - 0.5f, ((i >> 1) & 1) - 0.5f, ((i >> 2) & 1) - 0.5f), world);
+            if (Vector3.Dot(corner - eye, forward) < Margin) return false;
+        }
+        return true;
     }
 
     private void DrawMesh(Mesh mesh, Matrix4x4 transform, Color color)
     {
-        _material.Maps[(int)MaterialMapIndex.Diffuse].Color = color.ToRaylib();
+        var c = color.ToRaylib();
+        // An opaque colour blends to itself: without blending the renderer skips reading what lies beneath.
+        Blend(c.A < 255);
+        _material.Maps[(int)MaterialMapIndex.Diffuse].Color = c;
         // System.Numerics matrices act on row vectors; the library's act on column vectors.
         RL.DrawMesh(mesh, _material, Matrix4x4.Transpose(transform));
+    }
+
+    private void Blend(bool on)
+    {
+        if (on == _blending) return;
+        Rlgl.DrawRenderBatchActive();
+        if (on) Rlgl.EnableColorBlend();
+        else Rlgl.DisableColorBlend();
+        _blending = on;
     }
 
     /// <summary>Lines are ribbons of their width in world units, turned toward the camera.</summary>

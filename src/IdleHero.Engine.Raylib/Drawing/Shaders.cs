@@ -48,7 +48,9 @@ internal static class Shaders
         """;
 
     /// <summary>Brightness scales the colour; saturation mixes it with its own grey (0 = grey, 1 = as is);
-    /// the vignette darkens with the square of the distance from the centre (0 = none).</summary>
+    /// the vignette darkens with the square of the distance from the centre (0 = none). The result is
+    /// laid over the background by the view's alpha, as alpha blending onto a screen cleared to the
+    /// background would (blending clamps the colour first, and so does this).</summary>
     public const string PostFragment = """
         #version 330
         in vec2 fragTexCoord;
@@ -58,6 +60,7 @@ internal static class Shaders
         uniform float brightness;
         uniform float saturation;
         uniform float vignette;
+        uniform vec4 background;
         out vec4 finalColor;
         void main()
         {
@@ -66,7 +69,26 @@ internal static class Shaders
             float grey = dot(rgb, vec3(0.299, 0.587, 0.114));
             vec2 d = fragTexCoord - vec2(0.5);
             float edge = clamp(1.0 - dot(d, d) * vignette, 0.0, 1.0);
-            finalColor = vec4(mix(vec3(grey), rgb, saturation) * edge, c.a);
+            vec3 graded = clamp(mix(vec3(grey), rgb, saturation) * edge, 0.0, 1.0);
+            float a = clamp(c.a, 0.0, 1.0);
+            finalColor = vec4(graded * a + background.rgb * (1.0 - a), a * a + background.a * (1.0 - a));
+        }
+        """;
+
+    /// <summary>The post pass for brightness alone, the common case (no saturation change, no vignette):
+    /// the same result for far less work a pixel in a software renderer. The view is drawn untinted, and
+    /// its channels are in 0..1 already.</summary>
+    public const string PostBrightnessFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform float brightness;
+        uniform vec4 background;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 c = texture(texture0, fragTexCoord);
+            finalColor = vec4(mix(background.rgb, min(c.rgb * brightness, 1.0), c.a), mix(background.a, c.a, c.a));
         }
         """;
 }

@@ -11,11 +11,14 @@ internal sealed class UiPass(Text.FontSet fonts, ViewTextures views) : IDisposab
     private const float DefaultFontSize = 24f;
     private readonly SpriteTextures _sprites = new();
     private readonly Stack<Rectangle> _clips = new();
+    private Vector2 _origin;
     private readonly Texture2D _white = new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
-    /// <summary>Draws into the current target, which must be the virtual screen.</summary>
-    public void Draw(DrawList list, ISpriteSource? sprites)
+    /// <summary>Draws into the current target, the virtual screen with its top left at <paramref name="origin"/>
+    /// (the caller moves the drawing there; clips are cut in the target's own pixels).</summary>
+    public void Draw(DrawList list, ISpriteSource? sprites, Vector2 origin)
     {
+        _origin = origin;
         _clips.Clear();
         foreach (var item in list.Ui)
         {
@@ -59,10 +62,10 @@ internal sealed class UiPass(Text.FontSet fonts, ViewTextures views) : IDisposab
         else SpriteFill.Draw(_white, rect, item.Fill, item.FillMode, tint, bottomUp: false);
     }
 
-    private static void Scissor(Rectangle r)
+    private void Scissor(Rectangle r)
     {
-        int x = (int)MathF.Floor(r.X), y = (int)MathF.Floor(r.Y);
-        RL.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(r.X + r.Width) - x), Math.Max(0, (int)MathF.Ceiling(r.Y + r.Height) - y));
+        int x = (int)MathF.Floor(r.X + _origin.X), y = (int)MathF.Floor(r.Y + _origin.Y);
+        RL.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(r.X + _origin.X + r.Width) - x), Math.Max(0, (int)MathF.Ceiling(r.Y + _origin.Y + r.Height) - y));
     }
 
     private static Rectangle Intersect(Rectangle a, Rectangle b)

@@ -15,12 +15,12 @@ public sealed unsafe class LoadedFont : IGlyphFont, IDisposable
 {
     private readonly Dictionary<int, int> _index;
     private readonly HashSet<int>? _coverage;
-    private readonly byte[]? _file;
+    private readonly FontFileData? _file;
     private readonly Dictionary<int, AddedGlyph> _added = new();
     private readonly ILog? _log;
 
-    /// <param name="file">The font file's bytes, for glyphs added later; null for the library's own font.</param>
-    public LoadedFont(string key, Font font, float lineHeightEm, HashSet<int>? coverage = null, byte[]? file = null, ILog? log = null)
+    /// <param name="file">The font file, for glyphs added later; null for the library's own font. The font disposes it.</param>
+    internal LoadedFont(string key, Font font, float lineHeightEm, HashSet<int>? coverage = null, FontFileData? file = null, ILog? log = null)
     {
         Key = key;
         Font = font;
@@ -49,9 +49,14 @@ public sealed unsafe class LoadedFont : IGlyphFont, IDisposable
     {
         if (Has(codepoint)) return true;
         if (_file is null || !Covers(codepoint)) return false;
-        GlyphInfo* glyphs;
-        fixed (byte* data = _file)
-            glyphs = RL.LoadFontData(data, _file.Length, Font.BaseSize, &codepoint, 1, FontType.Default);
+        byte* data;
+        try { data = _file.Pointer; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log?.Error($"font '{Key}': U+{codepoint:X4} could not be read from the font file: {e.Message}");
+            return false;
+        }
+        GlyphInfo* glyphs = RL.LoadFontData(data, _file.Length, Font.BaseSize, &codepoint, 1, FontType.Default);
         if (glyphs is null)
         {
             _log?.Error($"font '{Key}': U+{codepoint:X4} could not be rasterised");
@@ -116,9 +121,10 @@ public sealed unsafe class LoadedFont : IGlyphFont, IDisposable
         return empty;
     }
 
-    /// <summary>Unloads the glyphs added later; the atlas itself belongs to whoever loaded it.</summary>
+    /// <summary>Unloads the glyphs added later and lets go of the font file; the atlas itself belongs to whoever loaded it.</summary>
     public void Dispose()
     {
+        _file?.Dispose();
         foreach (var a in _added.Values)
             if (a.Texture.Id != 0) RL.UnloadTexture(a.Texture);
         _added.Clear();
