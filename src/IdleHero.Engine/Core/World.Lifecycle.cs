@@ -20,31 +20,29 @@ public sealed partial class World
 
     private void RunUpdates<TCall>(UpdateList list) where TCall : struct, IFrameCall
     {
-        var items = list.Items;
-        int n = items.Count;
+        var items = list.BeginWalk();
         int i = 0;
         // One protected region around the whole walk, entered again after a callback throws: a
-        // region per call keeps the loop's variables out of registers.
-        while (i < n)
+        // region per call keeps the loop's variables out of registers. The index is all the walk
+        // remembers; the error report finds the component from it.
+        while (i < items.Length)
         {
-            Component? current = null;
             try
             {
-                for (; i < n; i++)
+                for (; i < items.Length; i++)
                 {
                     var c = items[i];
                     if (c is null || c.Destroyed) continue;
-                    current = c;
                     TCall.Call(c);
                 }
             }
             catch (Exception e)
             {
-                Report(e, $"{current}");
+                Report(e, $"{list.WalkedAt(i)}");
                 i++;
             }
         }
-        list.Compact();
+        list.EndWalk();
     }
 
     private void RunFrameUpdates() => RunUpdates<FrameUpdateCall>(_update);
