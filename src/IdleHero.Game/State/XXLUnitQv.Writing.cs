@@ -4,7 +4,7 @@ using System.Numerics;
 namespace IdleHero.Game.State;
 
 // Texts are written straight into a stack buffer: a format pass with boxed arguments costs more than
-// the whole digit work of a label.
+// the whole digit work of a label. A label that shows the same text again gets the string it had.
 public static partial class XXLUnitQv
 {
     /// <summary>What the texts need of a culture; Threes tells whether "N" groups its digits in threes,
@@ -37,11 +37,18 @@ public static partial class XXLUnitQv
     {
         var style = StyleOf(culture);
         // A single digit is never grouped, whatever the culture's group sizes.
-        if (v.Sign < 0 || v >= 10 && !style.Threes)
+        if (!BigIntegerParts.TryGetSmall(v, out ulong small) || small >= 10 && !style.Threes)
             return v.ToString("N0", culture);
-        var value = (uint)(int)v;
-        return string.Create(GroupedLength(value, style.Group), (value, style.Group),
-            static (text, p) => PutGrouped(text, 0, p.value, p.Group));
+        var value = (uint)small;
+        ulong key = value | 1UL << 62;
+        return NumberTextCache.Find(key, style) ?? GroupedText(value, style, key);
+    }
+
+    private static string GroupedText(uint value, TextStyle style, ulong key)
+    {
+        string group = style.Group;
+        Span<char> text = group.Length <= 16 ? stackalloc char[24] : new char[8 + group.Length];
+        return NumberTextCache.Keep(key, style, text[..PutGrouped(text, 0, value, group)]);
     }
 
     private static int Put(Span<char> text, int at, string part)
@@ -64,9 +71,6 @@ public static partial class XXLUnitQv
         }
         return end;
     }
-
-    private static int GroupedLength(uint value, string group) =>
-        value < 1000 ? CountDigits(value) : CountDigits(value / 1000) + group.Length + 3;
 
     /// <summary>value below 1,000,000 grouped in threes.</summary>
     private static int PutGrouped(Span<char> text, int at, uint value, string group)
