@@ -11,8 +11,8 @@ internal sealed class UpdateList(int kind)
     private int _count;
     private bool _holes;
 
-    // The walk in progress: the array it reads (an addition may have moved the list to a bigger
-    // one since) and how many slots it covers. A removal from a covered slot clears it there too,
+    // The walk in progress: how many slots it covers and, once an addition has moved the list to a
+    // bigger array, the array it still reads. A removal from a covered slot clears it there too,
     // and is remembered so that an error report can still name a component that took itself out
     // of the walk before it threw.
     private Component?[]? _walked;
@@ -30,6 +30,8 @@ internal sealed class UpdateList(int kind)
         if (_count == _items.Length)
         {
             // A walk in progress keeps reading the old array (see Remove).
+            if (_walkDepth > 0)
+                _walked ??= _items;
             var bigger = new Component?[_items.Length * 2];
             Array.Copy(_items, bigger, _count);
             _items = bigger;
@@ -46,9 +48,10 @@ internal sealed class UpdateList(int kind)
         _items[at] = null;
         slot = -1;
         _holes = true;
-        if (_walked is { } walked && at < _walkedCount)
+        if (_walkDepth > 0 && at < _walkedCount)
         {
-            walked[at] = null;
+            if (_walked is { } walked)
+                walked[at] = null;
             _removedInWalk.Add((at, c));
         }
     }
@@ -58,18 +61,15 @@ internal sealed class UpdateList(int kind)
     public ReadOnlySpan<Component?> BeginWalk()
     {
         if (_walkDepth++ == 0)
-        {
-            _walked = _items;
             _walkedCount = _count;
-        }
-        return new ReadOnlySpan<Component?>(_walked, 0, _walkedCount);
+        return new ReadOnlySpan<Component?>(_walked ?? _items, 0, _walkedCount);
     }
 
     /// <summary>The component a walk called at <paramref name="slot"/>, also when it has been
     /// removed since (for the error report of a callback that threw).</summary>
     public Component? WalkedAt(int slot)
     {
-        if (_walked is { } walked && walked[slot] is { } c) return c;
+        if ((_walked ?? _items)[slot] is { } c) return c;
         for (int i = _removedInWalk.Count - 1; i >= 0; i--)
             if (_removedInWalk[i].Slot == slot) return _removedInWalk[i].Component;
         return null;
@@ -80,7 +80,7 @@ internal sealed class UpdateList(int kind)
         if (--_walkDepth > 0) return;
         _walked = null;
         _walkedCount = 0;
-        _removedInWalk.Clear();
+        if (_removedInWalk.Count > 0) _removedInWalk.Clear();
         Compact();
     }
 

@@ -20,6 +20,7 @@ public sealed partial class World
 
     private void RunUpdates<TCall>(UpdateList list) where TCall : struct, IFrameCall
     {
+        if (list.Count == 0) return; // nothing to call, and no hole to compact
         var items = list.BeginWalk();
         int i = 0;
         // The walk itself runs outside the protected region, which is entered again after a callback
