@@ -12,38 +12,34 @@ internal static class NumberTextCache
 {
     private const int Bits = 8;
 
-    private struct Slot
+    internal struct Slot
     {
-        public ulong Key;
-        public object? Style;
-        public string? Text;
+        private ulong _key;
+        private object? _style;
+        private string? _text;
+
+        /// <summary>The text remembered under <paramref name="key"/> and <paramref name="style"/>, or null.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public readonly string? Find(ulong key, object style) =>
+            _key == key && ReferenceEquals(_style, style) ? _text : null;
+
+        /// <summary>Remembers <paramref name="text"/> here under the key and style, and gives it back.</summary>
+        public string Keep(ulong key, object style, string text)
+        {
+            _key = key;
+            _style = style;
+            _text = text;
+            return text;
+        }
     }
 
     // One table per thread, so a slot is never read while another thread writes it.
     [ThreadStatic] private static Slot[]? _slots;
 
+    /// <summary>The slot of <paramref name="key"/> in this thread's table.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static int Index(ulong key) => (int)((key * 0x9E3779B97F4A7C15UL) >> (64 - Bits));
+    public static ref Slot SlotOf(ulong key) =>
+        ref (_slots ?? NewTable())[(int)((key * 0x9E3779B97F4A7C15UL) >> (64 - Bits))];
 
-    /// <summary>The text remembered under <paramref name="key"/> and <paramref name="style"/>, or null.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static string? Find(ulong key, object style)
-    {
-        var slots = _slots;
-        if (slots is null)
-            return null;
-        ref var slot = ref slots[Index(key)];
-        return slot.Key == key && ReferenceEquals(slot.Style, style) ? slot.Text : null;
-    }
-
-    /// <summary>A new string of <paramref name="text"/>, remembered under the key and style.</summary>
-    public static string Keep(ulong key, object style, ReadOnlySpan<char> text)
-    {
-        var made = new string(text);
-        ref var slot = ref (_slots ??= new Slot[1 << Bits])[Index(key)];
-        slot.Key = key;
-        slot.Style = style;
-        slot.Text = made;
-        return made;
-    }
+    private static Slot[] NewTable() => _slots = new Slot[1 << Bits];
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace IdleHero.Game.State;
 
@@ -41,15 +42,14 @@ public static partial class XXLUnitQv
             return v.ToString("N0", culture);
         var value = (uint)small;
         ulong key = value | 1UL << 62;
-        return NumberTextCache.Find(key, style) ?? GroupedText(value, style, key);
+        ref var slot = ref NumberTextCache.SlotOf(key);
+        return slot.Find(key, style) ?? GroupedText(value, style, key, ref slot);
     }
 
-    private static string GroupedText(uint value, TextStyle style, ulong key)
-    {
-        string group = style.Group;
-        Span<char> text = group.Length <= 16 ? stackalloc char[24] : new char[8 + group.Length];
-        return NumberTextCache.Keep(key, style, text[..PutGrouped(text, 0, value, group)]);
-    }
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static string GroupedText(uint value, TextStyle style, ulong key, ref NumberTextCache.Slot slot) =>
+        slot.Keep(key, style, string.Create(GroupedLength(value, style.Group), (value, style.Group),
+            static (text, p) => PutGrouped(text, 0, p.value, p.Group)));
 
     private static int Put(Span<char> text, int at, string part)
     {
@@ -71,6 +71,9 @@ public static partial class XXLUnitQv
         }
         return end;
     }
+
+    private static int GroupedLength(uint value, string group) =>
+        value < 1000 ? CountDigits(value) : CountDigits(value / 1000) + group.Length + 3;
 
     /// <summary>value below 1,000,000 grouped in threes.</summary>
     private static int PutGrouped(Span<char> text, int at, uint value, string group)

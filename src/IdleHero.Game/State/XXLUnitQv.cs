@@ -49,25 +49,28 @@ public static partial class XXLUnitQv
         var style = StyleOf(culture);
         // A key of the leading part and the unit; units past 2^24 (values of 50 million digits) are
         // not remembered, so the key never reaches the bits that tell the other texts apart.
+        if (k >= 1 << 24)
+            return AbcText(m, k, style.Point);
         ulong key = (ulong)m | (ulong)k << 32;
-        return (k < 1 << 24 ? NumberTextCache.Find(key, style) : null) ?? AbcText(m, k, style, key);
+        ref var slot = ref NumberTextCache.SlotOf(key);
+        return slot.Find(key, style) ?? slot.Keep(key, style, AbcText(m, k, style.Point));
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static string AbcText(long m, int k, TextStyle style, ulong key)
+    private static string AbcText(long m, int k, string point)
     {
         // "{0:N2}" of float(m) / 100: below 100,000 the float is within 0.0001 of m / 100, so the two
         // decimals are exactly those of m and the digits can be written without a format pass; the
         // whole part is below 1,000 and takes no group separator.
         var whole = (uint)((ulong)m / 100);
-        var cents = (uint)((ulong)m % 100);
-        string point = style.Point;
-        Span<char> text = point.Length <= 16 ? stackalloc char[24] : new char[8 + point.Length];
-        int at = Put(text, PutDigits(text, 0, whole), point);
-        text[at] = (char)('0' + cents / 10);
-        text[at + 1] = (char)('0' + cents % 10);
-        text[at + 2] = (char)(64 + k);
-        return k < 1 << 24 ? NumberTextCache.Keep(key, style, text[..(at + 3)]) : new string(text[..(at + 3)]);
+        return string.Create(CountDigits(whole) + point.Length + 3, (whole, Cents: (uint)((ulong)m % 100), k, point),
+            static (text, p) =>
+            {
+                int at = Put(text, PutDigits(text, 0, p.whole), p.point);
+                text[at] = (char)('0' + p.Cents / 10);
+                text[at + 1] = (char)('0' + p.Cents % 10);
+                text[at + 2] = (char)(64 + p.k);
+            });
     }
 
     public static string FormatKoreanShort(BigInteger v) => FormatKoreanShort(v, Culture);
@@ -97,22 +100,25 @@ public static partial class XXLUnitQv
             return FormatAbc(v, culture);
         var style = StyleOf(culture);
         ulong key = (ulong)m | (ulong)k << 32 | 1UL << 63;
-        return NumberTextCache.Find(key, style) ?? KoreanShortText(m, k, style, key, culture);
+        ref var slot = ref NumberTextCache.SlotOf(key);
+        return slot.Find(key, style) ?? KoreanShortText(m, k, style, key, culture, ref slot);
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static string KoreanShortText(long m, int k, TextStyle style, ulong key, IFormatProvider culture)
+    private static string KoreanShortText(long m, int k, TextStyle style, ulong key, IFormatProvider culture, ref NumberTextCache.Slot slot)
     {
         uint cents = KoreanCents((ulong)m);
         if (cents >= 1000 && !style.Threes) // a single whole digit is never grouped
             return string.Format(culture, "{0:N2}{1}", (float)m / 10000f, koreanUnits[k]);
-        string unit = koreanUnits[k], group = style.Group, point = style.Point;
-        Span<char> text = group.Length + point.Length <= 32 ? stackalloc char[48] : new char[16 + group.Length + point.Length];
-        int at = Put(text, PutGrouped(text, 0, cents / 100, group), point);
-        text[at] = (char)('0' + cents % 100 / 10);
-        text[at + 1] = (char)('0' + cents % 10);
-        at = Put(text, at + 2, unit);
-        return NumberTextCache.Keep(key, style, text[..at]);
+        string unit = koreanUnits[k];
+        int length = GroupedLength(cents / 100, style.Group) + style.Point.Length + 2 + unit.Length;
+        return slot.Keep(key, style, string.Create(length, (cents, style, unit), static (text, p) =>
+        {
+            int at = Put(text, PutGrouped(text, 0, p.cents / 100, p.style.Group), p.style.Point);
+            text[at] = (char)('0' + p.cents % 100 / 10);
+            text[at + 1] = (char)('0' + p.cents % 10);
+            Put(text, at + 2, p.unit);
+        }));
     }
 
     /// <summary>The two decimals "N2" shows of float(m) / 10,000 for m below 10^8, as hundredths.</summary>
