@@ -93,16 +93,20 @@ public static partial class XXLUnitQv
         {
             // Past the unit table (10^128 has 426 bits) the text is that of the letter units.
             if (v.GetBitLength() >= 426 && v >= KoreanLimit)
-                return FormatAbc(v, culture);
+                return LetterUnits(v, culture);
             m = LeadingBig(v, 4, 4, out k);
         }
         if (k >= koreanUnits.Length)
-            return FormatAbc(v, culture);
+            return LetterUnits(v, culture);
         var style = StyleOf(culture);
         ulong key = (ulong)m | (ulong)k << 32 | 1UL << 63;
         ref var slot = ref NumberTextCache.SlotOf(key);
         return slot.Find(key, style) ?? KoreanShortText(m, k, style, key, culture, ref slot);
     }
+
+    // Not folded into the Korean form: that makes its common path much longer.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static string LetterUnits(BigInteger v, IFormatProvider culture) => FormatAbc(v, culture);
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static string KoreanShortText(long m, int k, TextStyle style, ulong key, IFormatProvider culture, ref NumberTextCache.Slot slot)
