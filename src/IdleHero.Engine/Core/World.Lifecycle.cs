@@ -20,31 +20,38 @@ public sealed partial class World
 
     private void RunUpdates<TCall>(UpdateList list) where TCall : struct, IFrameCall
     {
-        var items = list.Items;
-        int n = items.Count;
+        if (list.Count == 0) return; // nothing to call, and no hole to compact
+        var items = list.BeginWalk();
         int i = 0;
-        // One protected region around the whole walk, entered again after a callback throws: a
-        // region per call keeps the loop's variables out of registers.
-        while (i < n)
+        // The walk itself runs outside the protected region, which is entered again after a callback
+        // throws: the variables of a loop inside one live on the stack. The index of the component
+        // being called is all the walk remembers; the error report finds the component from it.
+        while (i < items.Length)
         {
-            Component? current = null;
             try
             {
-                for (; i < n; i++)
-                {
-                    var c = items[i];
-                    if (c is null || c.Destroyed) continue;
-                    current = c;
-                    TCall.Call(c);
-                }
+                Walk<TCall>(items, ref i);
             }
             catch (Exception e)
             {
-                Report(e, $"{current}");
+                Report(e, $"{list.WalkedAt(i)}");
                 i++;
             }
         }
-        list.Compact();
+        list.EndWalk();
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static void Walk<TCall>(ReadOnlySpan<Component?> items, ref int at) where TCall : struct, IFrameCall
+    {
+        for (int i = at; (uint)i < (uint)items.Length; i++)
+        {
+            var c = items[i];
+            if (c is null || c.Destroyed) continue;
+            at = i;
+            TCall.Call(c);
+        }
+        at = items.Length;
     }
 
     private void RunFrameUpdates() => RunUpdates<FrameUpdateCall>(_update);

@@ -1,10 +1,11 @@
 using System.Globalization;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace IdleHero.Game.State;
 
 // Texts are written straight into a stack buffer: a format pass with boxed arguments costs more than
-// the whole digit work of a label.
+// the whole digit work of a label. A label that shows the same text again gets the string it had.
 public static partial class XXLUnitQv
 {
     /// <summary>What the texts need of a culture; Threes tells whether "N" groups its digits in threes,
@@ -37,12 +38,18 @@ public static partial class XXLUnitQv
     {
         var style = StyleOf(culture);
         // A single digit is never grouped, whatever the culture's group sizes.
-        if (v.Sign < 0 || v >= 10 && !style.Threes)
+        if (!BigIntegerParts.TryGetSmall(v, out ulong small) || small >= 10 && !style.Threes)
             return v.ToString("N0", culture);
-        var value = (uint)(int)v;
-        return string.Create(GroupedLength(value, style.Group), (value, style.Group),
-            static (text, p) => PutGrouped(text, 0, p.value, p.Group));
+        var value = (uint)small;
+        ulong key = value | 1UL << 62;
+        ref var slot = ref NumberTextCache.SlotOf(key);
+        return slot.Find(key, style) ?? GroupedText(value, style, key, ref slot);
     }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static string GroupedText(uint value, TextStyle style, ulong key, ref NumberTextCache.Slot slot) =>
+        slot.Keep(key, style, string.Create(GroupedLength(value, style.Group), (value, style.Group),
+            static (text, p) => PutGrouped(text, 0, p.value, p.Group)));
 
     private static int Put(Span<char> text, int at, string part)
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace IdleHero.Game.State;
 
@@ -31,21 +32,37 @@ public static partial class XXLUnitQv
     {
         long m;
         int k;
-        if (v <= long.MaxValue)
+        if (BigIntegerParts.TryGetSmall(v, out ulong small))
         {
-            if (v < 1000)
+            if (small < 1000)
                 return v.ToString(CultureInfo.InvariantCulture);
-            m = LeadingSmall((ulong)(long)v, 3, 2, out k);
+            m = LeadingSmall(small, 3, 2, out k);
+        }
+        else if (v.Sign < 0)
+        {
+            return v.ToString(CultureInfo.InvariantCulture);
         }
         else
         {
             m = LeadingBig(v, 3, 2, out k);
         }
+        var style = StyleOf(culture);
+        // A key of the leading part and the unit; units past 2^24 (values of 50 million digits) are
+        // not remembered, so the key never reaches the bits that tell the other texts apart.
+        if (k >= 1 << 24)
+            return AbcText(m, k, style.Point);
+        ulong key = (ulong)m | (ulong)k << 32;
+        ref var slot = ref NumberTextCache.SlotOf(key);
+        return slot.Find(key, style) ?? slot.Keep(key, style, AbcText(m, k, style.Point));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static string AbcText(long m, int k, string point)
+    {
         // "{0:N2}" of float(m) / 100: below 100,000 the float is within 0.0001 of m / 100, so the two
         // decimals are exactly those of m and the digits can be written without a format pass; the
         // whole part is below 1,000 and takes no group separator.
         var whole = (uint)((ulong)m / 100);
-        string point = StyleOf(culture).Point;
         return string.Create(CountDigits(whole) + point.Length + 3, (whole, Cents: (uint)((ulong)m % 100), k, point),
             static (text, p) =>
             {
@@ -60,24 +77,52 @@ public static partial class XXLUnitQv
 
     public static string FormatKoreanShort(BigInteger v, IFormatProvider culture)
     {
-        if (v < 10000)
+        long m;
+        int k;
+        if (BigIntegerParts.TryGetSmall(v, out ulong small))
+        {
+            if (small < 10000)
+                return SmallText(v, culture);
+            m = LeadingSmall(small, 4, 4, out k);
+        }
+        else if (v.Sign < 0)
+        {
             return SmallText(v, culture);
-        long m = Leading(v, 4, 4, out int k);
+        }
+        else
+        {
+            // Past the unit table (10^128 has 426 bits) the text is that of the letter units.
+            if (v.GetBitLength() >= 426 && v >= KoreanLimit)
+                return LetterUnits(v, culture);
+            m = LeadingBig(v, 4, 4, out k);
+        }
         if (k >= koreanUnits.Length)
-            return FormatAbc(v, culture);
-        uint cents = KoreanCents((ulong)m);
+            return LetterUnits(v, culture);
         var style = StyleOf(culture);
+        ulong key = (ulong)m | (ulong)k << 32 | 1UL << 63;
+        ref var slot = ref NumberTextCache.SlotOf(key);
+        return slot.Find(key, style) ?? KoreanShortText(m, k, style, key, culture, ref slot);
+    }
+
+    // Not folded into the Korean form: that makes its common path much longer.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static string LetterUnits(BigInteger v, IFormatProvider culture) => FormatAbc(v, culture);
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static string KoreanShortText(long m, int k, TextStyle style, ulong key, IFormatProvider culture, ref NumberTextCache.Slot slot)
+    {
+        uint cents = KoreanCents((ulong)m);
         if (cents >= 1000 && !style.Threes) // a single whole digit is never grouped
             return string.Format(culture, "{0:N2}{1}", (float)m / 10000f, koreanUnits[k]);
         string unit = koreanUnits[k];
         int length = GroupedLength(cents / 100, style.Group) + style.Point.Length + 2 + unit.Length;
-        return string.Create(length, (cents, style, unit), static (text, p) =>
+        return slot.Keep(key, style, string.Create(length, (cents, style, unit), static (text, p) =>
         {
             int at = Put(text, PutGrouped(text, 0, p.cents / 100, p.style.Group), p.style.Point);
             text[at] = (char)('0' + p.cents % 100 / 10);
             text[at + 1] = (char)('0' + p.cents % 10);
             Put(text, at + 2, p.unit);
-        });
+        }));
     }
 
     /// <summary>The two decimals "N2" shows of float(m) / 10,000 for m below 10^8, as hundredths.</summary>

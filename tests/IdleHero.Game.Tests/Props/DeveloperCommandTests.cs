@@ -49,12 +49,12 @@ public class DeveloperCommandTests
         });
         int level = record.LV, points = 0;
         commands.AddStatPoint = () => points++;
-        Npc.FrameDriverExtensions.InFrame(host, commands.HundredLevels);
+        host.InFrame(commands.HundredLevels);
         Assert.Equal(level + 100, record.LV);
         Assert.Equal(100, points);
 
         commands.TestDropRate_Summon = null;
-        Npc.FrameDriverExtensions.InFrame(host, commands.SummonRateTest);
+        host.InFrame(commands.SummonRateTest);
         Assert.True(host.Log.Contains("TestDropRate_Summon is not wired"));
     }
 
@@ -83,7 +83,7 @@ public class DeveloperCommandTests
             PlayerRecordRepair.Apply(new GameObject("QvkCommon", scene).AddComponent<QvkCommon>());
             commands = new GameObject("YBR_Test", scene).AddComponent<IdleHero.Game.Props.YBR_Test>();
         });
-        Npc.FrameDriverExtensions.InFrame(host, () => typeof(IdleHero.Game.Props.YBR_Test).GetMethod(command)!.Invoke(commands, null));
+        host.InFrame(() => typeof(IdleHero.Game.Props.YBR_Test).GetMethod(command)!.Invoke(commands, null));
         Assert.Contains(host.Log.Lines, l => l.Message.StartsWith(lastRow, StringComparison.Ordinal));
     }
 #endif
