@@ -12,6 +12,7 @@ public static class Program
         if (args.Length > 0 && args[0] == "physics") return PhysicsProbe.Run(args);
         if (args.Length > 0 && args[0] == "hunt") return HuntProbe.Run(args);
         if (args.Length > 0 && args[0] == "alloc") return AllocationProbe.Run(args);
+        if (args.Length > 0 && args[0] == "allocstacks") return AllocationStacks.Run(args);
         if (args.Length > 0 && args[0] == "alloctypes") return AllocationTypes.Run(args);
         if (args.Length > 0 && args[0] == "clonecost") return CloneCost.Run(args);
         if (args.Length > 0 && args[0] == "opcost") return OperationCost.Run(args);
