@@ -184,7 +184,9 @@ public sealed partial class ScenePlayUI
     {
         if (lblBossGauge is null) return;
         int count = Record.BOSS_GAUGE_COUNT;
-        lblBossGauge.Text = count >= BossGaugeTarget ? "[ff6600]MAX" : string.Create(System.Globalization.CultureInfo.CurrentCulture, $"{count} / {BossGaugeTarget}");
+        Span<char> text = stackalloc char[48];
+        if (count >= BossGaugeTarget) lblBossGauge.Text = "[ff6600]MAX";
+        else if (text.TryWrite(System.Globalization.CultureInfo.CurrentCulture, $"{count} / {BossGaugeTarget}", out int n)) lblBossGauge.SetText(text[..n]);
     }
 
     public void ShowBossGauge(bool ready)

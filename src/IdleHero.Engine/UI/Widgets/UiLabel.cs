@@ -26,6 +26,17 @@ public class UiLabel : UiWidget
         set { value ??= ""; if (!string.Equals(_text, value, StringComparison.Ordinal)) { _text = value; _dirty = true; } }
     }
 
+    /// <summary>
+    /// Sets the text from characters written elsewhere (a buffer on the stack, say): a string is made
+    /// only when they differ from the text the label has, so a number shown again costs nothing.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        if (text.SequenceEqual(_text)) return;
+        _text = text.ToString();
+        _dirty = true;
+    }
+
     public float FontSize
     {
         get => _fontSize;
