@@ -7,9 +7,49 @@ namespace IdleHero.Game.Combat;
 // The bodies of the routines every hit starts (the flash and the knock-back), written out by hand so
 // that a finished one is kept and serves a later hit: a hit makes no new routine body. Each steps
 // exactly as the iterator of the same name does. A body whose routine was dropped with its object
-// is not kept (it might be in use); a new one is made in its place.
+// is not kept (it might be in use); a new one is made in its place. The sinking of a death never
+// ends by itself (its object is destroyed under it), so each monster keeps its own for its next life.
 public sealed partial class KvtEnemyControl
 {
+    [KeptWhenReused] private SinkBody? sinkBody;
+
+    private SinkBody SinkOnce()
+    {
+        // A new clone finds the template's body (if it has one) in the field: that one is not its own.
+        if (sinkBody?.Owner != this) sinkBody = new SinkBody(this);
+        sinkBody.Step = 0;
+        return sinkBody;
+    }
+
+    /// <summary>As <see cref="Sink"/>.</summary>
+    private sealed class SinkBody(KvtEnemyControl owner) : IEnumerator
+    {
+        public readonly KvtEnemyControl Owner = owner;
+        public int Step;
+        private object? _current;
+
+        public object? Current => _current;
+
+        public bool MoveNext()
+        {
+            var o = Owner;
+            if (Step == 0)
+            {
+                if (o.GetComponent<NavMeshAgent>() is { } agent) agent.Enabled = false;
+                if (o.GetComponent<CharacterController>() is { } cc) cc.Enabled = false;
+                _current = o.waitSinkDelay;
+                Step = 1;
+                return true;
+            }
+            if (Step == 2) o.Transform.Position -= o.Transform.Up * (1.5f * o.Time.DeltaTime);
+            _current = o.waitSinkStep;
+            Step = 2;
+            return true;
+        }
+
+        public void Reset() => throw new NotSupportedException();
+    }
+
     [ThreadStatic] private static Stack<FlashBody>? _spareFlashes;
     [ThreadStatic] private static Stack<KnockBackBody>? _spareKnockBacks;
 

@@ -186,7 +186,7 @@ public sealed partial class KvtEnemyControl
         }
         else
         {
-            RunCoroutine(Sink());
+            RunCoroutine(SinkOnce());
             if (GetComponent<NavMeshAgent>() is { } agent) agent.Enabled = false;
             SetLayer(Transform, LayerMatrix.InertLayer);
             GameObjectUtil.Despawn(GameObject, 4);
