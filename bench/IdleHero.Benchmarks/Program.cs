@@ -17,6 +17,7 @@ public static class Program
         if (args.Length > 0 && args[0] == "clonecost") return CloneCost.Run(args);
         if (args.Length > 0 && args[0] == "opcost") return OperationCost.Run(args);
         if (args.Length > 0 && args[0] == "revivecost") return ReviveCost.Run(args);
+        if (args.Length > 0 && args[0] == "levelcost") return LevelCost.Run(args);
         if (args.Length > 0 && args[0] == "killcost") return KillCost.Run(args);
         if (args.Length > 0 && args[0] == "skillcost") return SkillCost.Run(args);
         if (args.Length > 0 && args[0] == "crowd") return CrowdProbe.Run(args);

@@ -186,7 +186,16 @@ public sealed partial class ScenePlayUI
         int count = Record.BOSS_GAUGE_COUNT;
         Span<char> text = stackalloc char[48];
         if (count >= BossGaugeTarget) lblBossGauge.Text = "[ff6600]MAX";
-        else if (text.TryWrite(System.Globalization.CultureInfo.CurrentCulture, $"{count} / {BossGaugeTarget}", out int n)) lblBossGauge.SetText(text[..n]);
+        else
+        {
+            // "count / target", as an interpolation in the current culture writes it.
+            var culture = System.Globalization.CultureInfo.CurrentCulture;
+            if (count.TryFormat(text, out int n, default, culture) && BossGaugeTarget.TryFormat(text[(n + 3)..], out int m, default, culture))
+            {
+                " / ".CopyTo(text[n..]);
+                lblBossGauge.SetText(text[..(n + 3 + m)]);
+            }
+        }
     }
 
     public void ShowBossGauge(bool ready)

@@ -12,8 +12,12 @@ public sealed partial class ScenePlayUI
         float f = Balance.GetXpBarFraction(r);
         // Written into a buffer, so a kill that leaves the shown numbers as they were makes no text.
         Span<char> text = stackalloc char[64];
-        if (lblCharXPPercent is not null && text.TryWrite(CultureInfo.InvariantCulture, $"{f * 100f:F1}%", out int n))
+        // As the percent format ("{0:F1}%") writes it.
+        if (lblCharXPPercent is not null && (f * 100f).TryFormat(text, out int n, "F1", CultureInfo.InvariantCulture) && n < text.Length)
+        {
+            text[n++] = '%';
             lblCharXPPercent.SetText(text[..n]);
+        }
         if (sprCharXPBar is not null) sprCharXPBar.FillAmount = f;
         if (lblCharLv is not null && r.LV.TryFormat(text, out n, default, CultureInfo.InvariantCulture))
             lblCharLv.SetText(text[..n]);
