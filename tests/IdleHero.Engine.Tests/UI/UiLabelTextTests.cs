@@ -1,0 +1,28 @@
+using System.Numerics;
+using IdleHero.Engine.UI;
+
+namespace IdleHero.Engine.Tests.UI;
+
+public class UiLabelTextTests
+{
+    [Fact]
+    public void A_label_set_from_characters_keeps_its_text_while_they_are_the_same_and_lays_out_new_ones()
+    {
+        using var host = new UiHost(b => b.Label("Count", "12 / 20", new Vector2(10, 10)));
+        var label = host.Tree.Get<UiLabel>("Count");
+        var before = label.Text;
+        Span<char> buffer = stackalloc char[16];
+        "12 / 20".CopyTo(buffer);
+        label.SetText(buffer[..7]);
+        Assert.Same(before, label.Text);
+
+        "13 / 20".CopyTo(buffer);
+        label.SetText(buffer[..7]);
+        host.Step();
+        Assert.Equal("13 / 20", label.Text);
+        Assert.Equal("13 / 20", label.Layout.PlainText);
+        label.SetText(ReadOnlySpan<char>.Empty);
+        host.Step();
+        Assert.Equal("", label.Layout.PlainText);
+    }
+}
