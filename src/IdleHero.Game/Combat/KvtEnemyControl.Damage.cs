@@ -193,7 +193,7 @@ public sealed partial class KvtEnemyControl
         }
         if (ui is null)
             return;
-        ui.dicEnemies.Remove(Name);
+        ui.ForgetEnemy(Name);
         if (r.CURRENT_MODE == 0)
         {
             if (mobKind == 5) ui.ProcessStageClear();
