@@ -25,4 +25,30 @@ public class UiLabelTextTests
         host.Step();
         Assert.Equal("", label.Layout.PlainText);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_clone_of_a_label_set_from_characters_shows_the_templates_text_and_writes_its_own(bool reuse)
+    {
+        var template = GameObject.CreateTemplate("Bar");
+        template.ReuseFreedClones = reuse;
+        var label = template.AddComponent<UiLabel>();
+        label.SetText("7 / 9");
+        using var host = Hosts.WithScene(_ => { });
+        var w = host.World;
+        var first = w.Instantiate(template);
+        first.GetComponent<UiLabel>()!.SetText("long text of the first life");
+        w.Destroy(first);
+        host.Step(2);
+
+        var clone = w.Instantiate(template).GetComponent<UiLabel>()!;
+        Assert.Equal(reuse, ReferenceEquals(first, clone.GameObject));
+        Assert.Equal("7 / 9", clone.Text);
+        clone.SetText("8 / 9");
+        Assert.Equal("8 / 9", clone.Text);
+        Assert.Equal("7 / 9", label.Text);
+        clone.Text = "8 / 9";
+        Assert.Equal("8 / 9", clone.Layout.PlainText);
+    }
 }
