@@ -12,10 +12,12 @@ public static class Program
         if (args.Length > 0 && args[0] == "physics") return PhysicsProbe.Run(args);
         if (args.Length > 0 && args[0] == "hunt") return HuntProbe.Run(args);
         if (args.Length > 0 && args[0] == "alloc") return AllocationProbe.Run(args);
+        if (args.Length > 0 && args[0] == "allocstacks") return AllocationStacks.Run(args);
         if (args.Length > 0 && args[0] == "alloctypes") return AllocationTypes.Run(args);
         if (args.Length > 0 && args[0] == "clonecost") return CloneCost.Run(args);
         if (args.Length > 0 && args[0] == "opcost") return OperationCost.Run(args);
         if (args.Length > 0 && args[0] == "revivecost") return ReviveCost.Run(args);
+        if (args.Length > 0 && args[0] == "levelcost") return LevelCost.Run(args);
         if (args.Length > 0 && args[0] == "killcost") return KillCost.Run(args);
         if (args.Length > 0 && args[0] == "skillcost") return SkillCost.Run(args);
         if (args.Length > 0 && args[0] == "crowd") return CrowdProbe.Run(args);

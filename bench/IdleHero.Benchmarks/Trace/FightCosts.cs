@@ -157,3 +157,38 @@ public static class SkillCost
         return 0;
     }
 }
+
+/// <summary>What a level-up costs, in parts, in a warmed hunt: "levelcost [stage]".</summary>
+public static class LevelCost
+{
+    public static int Run(string[] args)
+    {
+        int stage = args.Length > 1 ? int.Parse(args[1]) : 30;
+        using var hunt = new Hunt(stage, stage);
+        hunt.Step(900);
+        var sim = hunt.Simulation;
+        for (int round = 0; round < 4; round++)
+        {
+            long frame = sim.InFrame(() =>
+            {
+                var ui = sim.Controller;
+                var r = sim.Record;
+                void M(string n, Action a) { long b = GC.GetAllocatedBytesForCurrentThread(); a(); Console.Write($"{n} {GC.GetAllocatedBytesForCurrentThread() - b} B; "); }
+                M("level up", () => ui.ProcessXPGain(IdleHero.Game.State.Balance.GetXpForLevel(r.LV) - r.XP));
+                M("passives", () => ui.CheckPassiveSkillUnlock());
+                M("n button", () => ui.SwitchNButton(IdleHero.Game.Combat.ScenePlayUI.NBUTTON_TYPE.UPGRAGE, true));
+                M("analytics", () => ui.analytics.LogEvent(IdleHero.Game.Combat.ScenePlayUI.LevelUpEvent, "level", r.LV));
+                M("games", () => ui.gamesService.ReportLevelScore(r.LV));
+                M("ranking", () => (ui.levelRanking ?? new IdleHero.Game.Online.CloudLevelRanking(sim.World)).SendLevelScore(r.USERNAME, r.LV));
+                M("effect", () => IdleHero.Game.State.Singleton<IdleHero.Game.Combat.JYN>.Instance?.showLevelUp());
+                M("labels", () => ui.UpdateCharXPLV());
+                return 0L;
+            });
+            long b0 = GC.GetAllocatedBytesForCurrentThread();
+            sim.Host.Step();
+            Console.WriteLine($"next frame {GC.GetAllocatedBytesForCurrentThread() - b0} B");
+            sim.Host.Step(60);
+        }
+        return 0;
+    }
+}

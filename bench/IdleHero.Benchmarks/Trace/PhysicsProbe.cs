@@ -108,6 +108,8 @@ public static class AllocationProbe
         using var hunt = new Hunt(stage, stage);
         hunt.Step(600);
         hunt.Simulation.Recording = args.Length > 2 && args[2] == "events";
+        // The recorded trace must not grow inside the minute: its growth is the probe's, not the game's.
+        hunt.Simulation.Trace.EnsureCapacity(hunt.Simulation.Trace.Count + 50_000);
         var frames = new List<long>();
         bool phases = args.Length > 3 && args[3] == "phases";
         PhaseProbe? phase = null;

@@ -9,10 +9,11 @@ namespace IdleHero.Engine.Animation;
 /// </summary>
 public sealed class PrimitiveRig : Component
 {
-    private Transform?[]? _parts;
+    // Found again by every bind (a clone starts unbound), so a reused clone keeps its own.
+    [KeptWhenReused] private Transform?[]? _parts;
     private bool _bound;
-    private Vector3[] _restPosition = Array.Empty<Vector3>();
-    private Quaternion[] _restRotation = Array.Empty<Quaternion>();
+    [KeptWhenReused] private Vector3[] _restPosition = Array.Empty<Vector3>();
+    [KeptWhenReused] private Quaternion[] _restRotation = Array.Empty<Quaternion>();
 
     // While an animator samples a clip: the parts the clip has placed so far (one bit per part). The
     // sample starts from rest, but a part is put to rest only if the clip leaves it alone, so a posed

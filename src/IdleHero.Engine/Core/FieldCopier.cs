@@ -7,6 +7,7 @@ namespace IdleHero.Engine;
 /// <summary>
 /// Copies every instance field of one object onto another of the same type, as a memberwise copy
 /// would make them, but into an object that already exists (read-only fields included, no boxing).
+/// Fields marked <see cref="KeptWhenReusedAttribute"/> keep what the object holds.
 /// </summary>
 internal static class FieldCopier
 {
@@ -26,6 +27,7 @@ internal static class FieldCopier
         for (var t = type; t is not null; t = t.BaseType)
             foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
+                if (f.IsDefined(typeof(KeptWhenReusedAttribute), false)) continue;
                 il.Emit(OpCodes.Ldarg_1);
                 il.Emit(OpCodes.Castclass, type);
                 il.Emit(OpCodes.Ldarg_0);

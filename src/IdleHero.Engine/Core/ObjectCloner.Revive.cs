@@ -97,6 +97,19 @@ internal static partial class ObjectCloner
     // for that field last time (same type, same size for arrays, same comparer), so reviving makes
     // no new collections; anything the component put there itself is left alone and a new copy made.
     // What the copy leaves in the fields is remembered again for the next revival.
+    // Which of the reference fields of a type (in the order of FieldsOf) a revived clone keeps; null for none.
+    private static bool[]? KeptFieldsOf(Type type) => KeptFields.GetOrAdd(type, static t =>
+    {
+        var fields = FieldsOf(t);
+        var kept = new bool[fields.Length];
+        bool any = false;
+        for (int i = 0; i < fields.Length; i++)
+            any |= kept[i] = fields[i].IsDefined(typeof(KeptWhenReusedAttribute), false);
+        return any ? kept : null;
+    });
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool[]?> KeptFields = new();
+
     private static void FinishReusing(Dictionary<object, object> map, Dictionary<object, object> closures, List<object?> olds, object?[]? made)
     {
         int k = 0;
@@ -104,8 +117,17 @@ internal static partial class ObjectCloner
         foreach (var pair in map)
         {
             if (pair.Key is not Component src || pair.Value is not Component dst || src is Transform) continue;
-            foreach (var f in FieldsOf(dst.GetType()))
+            var kept = KeptFieldsOf(dst.GetType());
+            var fields = FieldsOf(dst.GetType());
+            for (int n = 0; n < fields.Length; n++)
             {
+                var f = fields[n];
+                if (kept is not null && kept[n])
+                {
+                    if (sameFields) made![k] = null;
+                    k++;
+                    continue;
+                }
                 var old = olds[k];
                 var value = f.GetValue(dst);
                 object? copy = null;

@@ -23,7 +23,12 @@ internal static partial class ObjectCloner
                 return new StringBuilder(sb.ToString());
             case Array array:
             {
+                // An empty array cannot change, so the copy may share it; items that are values or
+                // strings are copied whole (looking at each would box it for nothing).
+                if (array.Length == 0) return array;
                 var copy = (Array)array.Clone();
+                var element = array.GetType().GetElementType()!;
+                if (element.IsValueType || element == typeof(string)) return copy;
                 for (int i = 0; i < copy.Length; i++)
                     if (copy.GetValue(i) is { } item) copy.SetValue(Item(item, map, closures), i);
                 return copy;

@@ -10,7 +10,9 @@ namespace IdleHero.Engine.Effects;
 /// </summary>
 public sealed class LineRenderer : Renderer
 {
-    private Vector3[] _points = new Vector3[2];
+    // A copy holds the template's points in an array of its own (see OnCloned); a reused clone
+    // keeps the one it grew.
+    [KeptWhenReused] private Vector3[] _points = new Vector3[2];
     private int _count;
 
     public bool UseWorldSpace { get; set; } = true;
@@ -53,7 +55,11 @@ public sealed class LineRenderer : Renderer
     protected internal override void OnCloned(Component template)
     {
         base.OnCloned(template);
-        _points = (Vector3[])_points.Clone();
+        // A new clone's copy of the template's array is already its own; points past the count are
+        // never read (growing the count clears them).
+        var from = ((LineRenderer)template)._points;
+        if (ReferenceEquals(_points, from) || _points.Length < _count) _points = (Vector3[])from.Clone();
+        else Array.Copy(from, _points, _count);
     }
 
     internal override void Draw(DrawList list)

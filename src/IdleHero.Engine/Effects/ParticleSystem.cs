@@ -27,7 +27,8 @@ public enum ParticleSpace
 /// </summary>
 public sealed partial class ParticleSystem : Renderer
 {
-    private Particle[] _particles = new Particle[16];
+    // Emptied by a copy (see OnCloned), so a reused clone keeps the buffer it grew.
+    [KeptWhenReused] private Particle[] _particles = new Particle[16];
     private int _count;
     private float _emitCarry;
     private float _time;

@@ -9,7 +9,8 @@ namespace IdleHero.Engine.Effects;
 /// </summary>
 public sealed class TrailRenderer : Renderer
 {
-    private List<(Vector3 Point, long Ticks)> _points = new();
+    // A copy starts empty (see OnCloned), so a reused clone keeps its list.
+    [KeptWhenReused] private List<(Vector3 Point, long Ticks)> _points = new();
 
     /// <summary>Seconds a point of the trail lasts.</summary>
     public new float Time { get; set; } = 0.5f;
@@ -30,7 +31,8 @@ public sealed class TrailRenderer : Renderer
     protected internal override void OnCloned(Component template)
     {
         base.OnCloned(template);
-        _points = new List<(Vector3 Point, long Ticks)>();
+        if (ReferenceEquals(_points, ((TrailRenderer)template)._points)) _points = new List<(Vector3 Point, long Ticks)>();
+        else _points.Clear();
     }
 
     internal override void Draw(DrawList list)

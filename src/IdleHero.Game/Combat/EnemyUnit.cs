@@ -23,6 +23,21 @@ public sealed class EnemyUnit
     public float wanderRadius = 5f;
     public int attackCounter = 5;
 
+    // Made by the spawner, which takes it back when the monster leaves the table (see ScenePlayUI.ForgetEnemy).
+    internal bool spawned;
+
+    /// <summary>Every field as a new record has it (keep in step with the fields above).</summary>
+    internal void Renew()
+    {
+        monsterObject = null;
+        grade = variant = stageLevel = 0;
+        isEnemyTagged = detected = inMeleeRange = inMoveRange = despawnPending = spawned = false;
+        agent = null;
+        animator = null;
+        wanderRadius = 5f;
+        attackCounter = 5;
+    }
+
     /// <summary>Called once by the spawning code; a fresh monster chases the hero before any sensor reports.</summary>
     public void BindComponents()
     {

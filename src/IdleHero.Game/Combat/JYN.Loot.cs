@@ -19,25 +19,53 @@ public sealed partial class JYN
             Singleton<ScenePlayUI>.Instance?.DropGearFromHunt();
     }
 
-    public void DropLootInstantiate(Vector3 position, int lootType, int count, int unused) =>
-        RunCoroutine(DropLoot(position, lootType, count));
+    public void DropLootInstantiate(Vector3 position, int lootType, int count, int unused)
+    {
+        // Every kill drops: the routine's body is written out by hand and a finished one serves the next drop.
+        var body = _spareDrops is { Count: > 0 } spare ? spare.Pop() : new DropBody();
+        (body.Owner, body.At, body.LootType, body.Count, body.Done) = (this, position, lootType, count, 0);
+        RunCoroutine(body);
+    }
+
+    [ThreadStatic] private static Stack<DropBody>? _spareDrops;
+
+    /// <summary>One coin after another, <see cref="DropPause"/> between them (and after the last).</summary>
+    private sealed class DropBody : IEnumerator
+    {
+        public JYN? Owner;
+        public Vector3 At;
+        public int LootType, Count, Done;
+
+        public object? Current => DropPause;
+
+        public bool MoveNext()
+        {
+            var o = Owner!;
+            if (Done < Count)
+            {
+                o.DropOne(At, LootType);
+                Done++;
+                return true;
+            }
+            Owner = null;
+            (_spareDrops ??= new Stack<DropBody>()).Push(this);
+            return false;
+        }
+
+        public void Reset() => throw new NotSupportedException();
+    }
+
+    private void DropOne(Vector3 p, int lootType)
+    {
+        // Drawn in this order: x, then the height, then z.
+        float a = World.Random.Range(0, 3);
+        float b = World.Random.Range(0.25f, 1f);
+        float c = World.Random.Range(0, 3);
+        var loot = GameObjectUtil.Spawn(dropLootTemplates[lootType], new Vector3(p.X + a, p.Y + b, p.Z + c));
+        if (lootType == 0 && loot.GetComponent<DropLootFollowNeo>() is { } flight)
+            flight.Target = _dropLootTarget?.Transform;
+    }
 
     // Waits hold no state of their own, so every drop shares one.
     private static readonly WaitForSecondsRealtime DropPause = new(0.1f);
-
-    private IEnumerator DropLoot(Vector3 p, int lootType, int count)
-    {
-        var wait = DropPause;
-        for (int i = 0; i < count; i++)
-        {
-            // Drawn in this order: x, then the height, then z.
-            float a = World.Random.Range(0, 3);
-            float b = World.Random.Range(0.25f, 1f);
-            float c = World.Random.Range(0, 3);
-            var loot = GameObjectUtil.Spawn(dropLootTemplates[lootType], new Vector3(p.X + a, p.Y + b, p.Z + c));
-            if (lootType == 0 && loot.GetComponent<DropLootFollowNeo>() is { } flight)
-                flight.Target = _dropLootTarget?.Transform;
-            yield return wait;
-        }
-    }
 }

@@ -22,7 +22,7 @@ public sealed partial class KvtEnemyControl
         var damage = Balance.GetSkillDamage(r, r.ATK_FINAL, m, kind, doubled);
         if (meshRenderer is not null)
         {
-            RunCoroutine(FlashRoutine(m > 1, ++flashCount));
+            RunCoroutine(Flash(this, m > 1, ++flashCount));
         }
         var (text, colour) = HitText(r, m, damage, doubled);
         Singleton<JYN>.Instance?.ShowFloatingText(Transform.Parent, Transform, text, (int)colour, 5);
@@ -47,7 +47,7 @@ public sealed partial class KvtEnemyControl
         var d = new Vector3(p.X - heroPos.X, p.Y, p.Z - heroPos.Z);
         d = d.Length() <= 0.00001f ? Vector3.Zero : Vector3.Normalize(d);
         knockBackActive = true;
-        RunCoroutine(knockBackCoroutine(d, 0.2f, 0.35f));
+        RunCoroutine(KnockBack(this, d, 0.2f, 0.35f));
     }
 
     /// <summary>The floating text of a hit and its colour: the multiplier form on any multiplier above 1.</summary>
@@ -186,14 +186,14 @@ public sealed partial class KvtEnemyControl
         }
         else
         {
-            RunCoroutine(Sink());
+            RunCoroutine(SinkOnce());
             if (GetComponent<NavMeshAgent>() is { } agent) agent.Enabled = false;
             SetLayer(Transform, LayerMatrix.InertLayer);
             GameObjectUtil.Despawn(GameObject, 4);
         }
         if (ui is null)
             return;
-        ui.dicEnemies.Remove(Name);
+        ui.ForgetEnemy(Name);
         if (r.CURRENT_MODE == 0)
         {
             if (mobKind == 5) ui.ProcessStageClear();

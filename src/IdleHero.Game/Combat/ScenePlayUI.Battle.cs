@@ -108,7 +108,7 @@ public sealed partial class ScenePlayUI
         }
         // A monster sent back to the pool takes its record along, so no stale range flag stays behind.
         if (despawnedNames.Count == 0) return;
-        foreach (var name in despawnedNames) dicEnemies.Remove(name);
+        foreach (var name in despawnedNames) ForgetEnemy(name);
         despawnedNames.Clear();
     }
 
@@ -187,14 +187,31 @@ public sealed partial class ScenePlayUI
             return;
         go.Transform.SetParent(enemyPool.Transform);
         go.Name = name;
-        var unit = new EnemyUnit
-        {
-            monsterObject = go, grade = 0, stageLevel = level, variant = 0,
-            isEnemyTagged = go.CompareTag(QvConst.TagEnemy),
-        };
+        var unit = SpawnedUnit();
+        (unit.monsterObject, unit.grade, unit.stageLevel, unit.variant) = (go, 0, level, 0);
+        unit.isEnemyTagged = go.CompareTag(QvConst.TagEnemy);
         dicEnemies[name] = unit;
         unit.BindComponents();
         enemySerial++;
+    }
+
+    // The records of normal monsters that left the table, for the next spawns. Only the spawner's own
+    // are taken back: nothing in the game holds those but the table. A record keeps what it said of
+    // its monster until a later spawn takes it.
+    private readonly Stack<EnemyUnit> spareUnits = new();
+
+    private EnemyUnit SpawnedUnit()
+    {
+        var unit = spareUnits.Count > 0 ? spareUnits.Pop() : new EnemyUnit();
+        unit.Renew();
+        unit.spawned = true;
+        return unit;
+    }
+
+    /// <summary>Takes a monster out of the table; a record the spawner made serves a later spawn.</summary>
+    public void ForgetEnemy(string name)
+    {
+        if (dicEnemies.Remove(name, out var unit) && unit.spawned) spareUnits.Push(unit);
     }
 
     public bool MoveToNearestMob()

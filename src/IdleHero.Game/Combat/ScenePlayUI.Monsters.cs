@@ -45,7 +45,35 @@ public sealed partial class ScenePlayUI
             tween.ResetToBeginning();
             tween.PlayForward();
         }
-        StartCoroutine(MonsterHPDelay(fill));
+        // Every boss hit starts one: the body is written out by hand (stepping as MonsterHPDelay) and
+        // a finished one serves a later hit.
+        var body = spareHpDelays.Count > 0 ? spareHpDelays.Pop() : new HpDelayBody(this);
+        (body.Fill, body.Waited) = (fill, false);
+        RunCoroutine(body);
+    }
+
+    private readonly Stack<HpDelayBody> spareHpDelays = new();
+
+    private sealed class HpDelayBody(ScenePlayUI owner) : IEnumerator
+    {
+        public float Fill;
+        public bool Waited;
+
+        public object? Current => owner.wait05;
+
+        public bool MoveNext()
+        {
+            if (!Waited)
+            {
+                Waited = true;
+                return true;
+            }
+            if (owner.sprBossHPBase is not null) owner.sprBossHPBase.FillAmount = Fill;
+            owner.spareHpDelays.Push(this);
+            return false;
+        }
+
+        public void Reset() => throw new NotSupportedException();
     }
 
     public IEnumerator MonsterHPDelay(float fill)

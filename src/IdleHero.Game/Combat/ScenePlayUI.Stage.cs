@@ -184,7 +184,18 @@ public sealed partial class ScenePlayUI
     {
         if (lblBossGauge is null) return;
         int count = Record.BOSS_GAUGE_COUNT;
-        lblBossGauge.Text = count >= BossGaugeTarget ? "[ff6600]MAX" : string.Create(System.Globalization.CultureInfo.CurrentCulture, $"{count} / {BossGaugeTarget}");
+        Span<char> text = stackalloc char[48];
+        if (count >= BossGaugeTarget) lblBossGauge.Text = "[ff6600]MAX";
+        else
+        {
+            // "count / target", as an interpolation in the current culture writes it.
+            var culture = System.Globalization.CultureInfo.CurrentCulture;
+            if (count.TryFormat(text, out int n, default, culture) && BossGaugeTarget.TryFormat(text[(n + 3)..], out int m, default, culture))
+            {
+                " / ".CopyTo(text[n..]);
+                lblBossGauge.SetText(text[..(n + 3 + m)]);
+            }
+        }
     }
 
     public void ShowBossGauge(bool ready)

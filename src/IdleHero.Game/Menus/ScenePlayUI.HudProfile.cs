@@ -10,9 +10,17 @@ public sealed partial class ScenePlayUI
     {
         var r = Record;
         float f = Balance.GetXpBarFraction(r);
-        if (lblCharXPPercent is not null) lblCharXPPercent.Text = string.Format(CultureInfo.InvariantCulture, QvConst.FmtPercent, f * 100f);
+        // Written into a buffer, so a kill that leaves the shown numbers as they were makes no text.
+        Span<char> text = stackalloc char[64];
+        // As the percent format ("{0:F1}%") writes it.
+        if (lblCharXPPercent is not null && (f * 100f).TryFormat(text, out int n, "F1", CultureInfo.InvariantCulture) && n < text.Length)
+        {
+            text[n++] = '%';
+            lblCharXPPercent.SetText(text[..n]);
+        }
         if (sprCharXPBar is not null) sprCharXPBar.FillAmount = f;
-        if (lblCharLv is not null) lblCharLv.Text = r.LV.ToString(CultureInfo.InvariantCulture);
+        if (lblCharLv is not null && r.LV.TryFormat(text, out n, default, CultureInfo.InvariantCulture))
+            lblCharLv.SetText(text[..n]);
     }
 
     public void UPDATE_HERO_PROFILE()

@@ -186,14 +186,14 @@ public sealed partial class ScenePlayUI
             int progress = q < r.QUEST_REPEAT_PROG.Length ? r.QUEST_REPEAT_PROG[q] : 0;
             SetText(lblQuestRepeatableRewardQty[q + 1], questTexts.Get(2 + q, "30 [00ff00]X {0}", cycles));
             goQuestRepeatableBtnLock[q + 1]?.SetActive(cycles <= 0);
-            SetText(lblQuestRepeatableProg[q], questTexts.Get(2 + QuestKinds + q, "{0} / {1}", progress, RepeatStep(q)));
+            CountTexts.Set(lblQuestRepeatableProg[q], "{0} / {1}", progress, RepeatStep(q));
             if (sprQuestRepeatableProg[q] is { } bar) bar.FillAmount = (float)progress / RepeatStep(q);
         }
     }
 
     private void SetDailyRow(int slot, int progress, int target)
     {
-        SetText(lblQuestDailyProg[slot], questTexts.Get(2 + 2 * QuestKinds + slot, "{0} / {1}", progress, target));
+        CountTexts.Set(lblQuestDailyProg[slot], "{0} / {1}", progress, target);
         if (sprQuestDailyProg[slot] is { } bar) bar.FillAmount = (float)progress / target;
     }
 

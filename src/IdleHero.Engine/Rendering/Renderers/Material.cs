@@ -19,5 +19,14 @@ public sealed class Material
 
     public Material Clone() => new(Name) { Tint = Tint, Outline = Outline, OutlineColor = OutlineColor };
 
+    /// <summary>Makes this material look as <paramref name="other"/> does, as its <see cref="Clone"/> would.</summary>
+    public void CopyFrom(Material other)
+    {
+        Name = other.Name;
+        Tint = other.Tint;
+        Outline = other.Outline;
+        OutlineColor = other.OutlineColor;
+    }
+
     public override string ToString() => Name;
 }

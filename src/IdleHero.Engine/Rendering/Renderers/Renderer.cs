@@ -10,6 +10,12 @@ public abstract class Renderer : Component
     private Material? _material;
     private bool _ownsMaterial;
 
+    // The private copy this renderer made last (see Material): a reused clone writes its next copy
+    // into it instead of making one, once a life (a second copy in one life is a new one, as whoever
+    // holds the first may still use it). Nothing outside the renderer's own object keeps it.
+    [KeptWhenReused] private Material? _madeMaterial;
+    private bool _madeInThisLife;
+
     /// <summary>Where the renderer system lists this renderer, -1 when it does not.</summary>
     internal int DrawSlot = -1;
 
@@ -28,8 +34,17 @@ public abstract class Renderer : Component
         {
             if (!_ownsMaterial)
             {
-                _material = SharedMaterial.Clone();
-                _ownsMaterial = true;
+                if (!_madeInThisLife && _madeMaterial is { } made && !ReferenceEquals(made, _material))
+                {
+                    if (_material is { } shared) made.CopyFrom(shared);
+                    else made.CopyFrom(DefaultLook);
+                }
+                else
+                {
+                    made = SharedMaterial.Clone();
+                }
+                _material = _madeMaterial = made;
+                _ownsMaterial = _madeInThisLife = true;
             }
             return _material!;
         }
@@ -48,9 +63,13 @@ public abstract class Renderer : Component
     protected internal override void OnEnable() => RendererSystem.Of(World).Add(this);
     protected internal override void OnDisable() => RendererSystem.Of(World).Remove(this);
 
+    private static readonly Material DefaultLook = Material.Default();
+
     protected internal override void OnCloned(Component template)
     {
-        _ownsMaterial = false;
+        // A new clone shares the template's own copy, which is not its to write into.
+        if (ReferenceEquals(_madeMaterial, ((Renderer)template)._madeMaterial)) _madeMaterial = null;
+        _ownsMaterial = _madeInThisLife = false;
         DrawSlot = -1;
     }
 

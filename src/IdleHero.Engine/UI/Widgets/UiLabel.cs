@@ -10,7 +10,10 @@ namespace IdleHero.Engine.UI;
 /// </summary>
 public class UiLabel : UiWidget
 {
-    private string _text = "";
+    // The text; null while it is only in _chars (set from characters and not read since).
+    private string? _text = "";
+    [KeptWhenReused] private char[]? _chars;
+    private int _charCount;
     private float _fontSize = 24f;
     private UiTextAlign _align = UiTextAlign.Center;
     private bool _wrap;
@@ -22,8 +25,32 @@ public class UiLabel : UiWidget
 
     public string Text
     {
-        get => _text;
-        set { value ??= ""; if (!string.Equals(_text, value, StringComparison.Ordinal)) { _text = value; _dirty = true; } }
+        get => _text ??= new string(_chars!, 0, _charCount);
+        set
+        {
+            value ??= "";
+            if (_text is null ? !value.AsSpan().SequenceEqual(_chars.AsSpan(0, _charCount)) : !string.Equals(_text, value, StringComparison.Ordinal))
+            {
+                _text = value;
+                _dirty = true;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Sets the text from characters written elsewhere (a buffer on the stack, say). The label copies
+    /// them into a buffer of its own and makes a string of them only when its text is read or laid out
+    /// (to be drawn), so a number that changes every frame costs nothing until it is shown, and one
+    /// shown again costs nothing at all.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        if (_text is null ? text.SequenceEqual(_chars.AsSpan(0, _charCount)) : text.SequenceEqual(_text)) return;
+        if (_chars is null || _chars.Length < text.Length) _chars = new char[Math.Max(16, text.Length)];
+        text.CopyTo(_chars);
+        _charCount = text.Length;
+        _text = null;
+        _dirty = true;
     }
 
     public float FontSize
@@ -73,6 +100,9 @@ public class UiLabel : UiWidget
     /// <summary>The layout cache is per instance; a clone lays its text out afresh.</summary>
     protected internal override void OnCloned(Component template)
     {
+        // The text a copy takes is the template's string; the character buffer is only scratch (a new
+        // clone's is a copy of the template's, a reused clone's its own).
+        _text ??= ((UiLabel)template).Text;
         _block = new UiTextBlock();
         _dirty = true;
     }
@@ -80,7 +110,7 @@ public class UiLabel : UiWidget
     internal override void Prepare(ITextMeasurer measurer)
     {
         if (!_dirty && ReferenceEquals(measurer, _laidOutWith) && (!_wrap || _laidOutWidth == Width)) return;
-        UiTextLayout.Layout(_block, _text, _fontSize, measurer, _wrap ? Width : 0f, _align, _markup);
+        UiTextLayout.Layout(_block, Text, _fontSize, measurer, _wrap ? Width : 0f, _align, _markup);
         _laidOutWith = measurer;
         _laidOutWidth = Width;
         _dirty = false;

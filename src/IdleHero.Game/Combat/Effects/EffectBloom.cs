@@ -22,17 +22,31 @@ public sealed class EffectBloom : Component
     /// <summary>Share of the life after which the fade starts; 1 never fades.</summary>
     public float fadeFrom = 0.5f;
 
-    private LineRenderer[] lines = [];
-    private Color[] lineColor = [];
+    // Found again at every wake; a reused clone fills the tables of its last life.
+    [KeptWhenReused] private LineRenderer[] lines = [];
+    [KeptWhenReused] private Color[] lineColor = [];
+
+    [ThreadStatic] private static List<ShapeRenderer>? _shapes;
+    [ThreadStatic] private static List<LineRenderer>? _lines;
     private bool hasShapes;
     private float elapsed;
 
     protected override void Awake()
     {
-        hasShapes = GetComponentsInChildren<ShapeRenderer>(true).Length > 0;
-        lines = GetComponentsInChildren<LineRenderer>(true);
-        lineColor = new Color[lines.Length];
-        for (int i = 0; i < lines.Length; i++) lineColor[i] = lines[i].Color;
+        var shapes = _shapes ??= new List<ShapeRenderer>();
+        GameObject.GetComponentsInChildren(true, shapes);
+        hasShapes = shapes.Count > 0;
+        shapes.Clear();
+        var found = _lines ??= new List<LineRenderer>();
+        GameObject.GetComponentsInChildren(true, found);
+        if (lines.Length != found.Count) lines = new LineRenderer[found.Count];
+        if (lineColor.Length != found.Count) lineColor = new Color[found.Count];
+        for (int i = 0; i < lines.Length; i++)
+        {
+            lines[i] = found[i];
+            lineColor[i] = found[i].Color;
+        }
+        found.Clear();
     }
 
     protected override void OnEnable()

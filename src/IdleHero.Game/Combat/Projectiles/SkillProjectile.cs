@@ -19,12 +19,36 @@ public abstract class SkillProjectile : SkillHitBox
     {
         if (GetComponentInChildren<Rigidbody>() is { } body)
             body.Velocity = System.Numerics.Vector3.Zero;
-        StartCoroutine(EndAfterLifetime());
+        // The routine of the last use ended with it (a routine ends when its object goes inactive),
+        // so each projectile keeps one body for all its uses.
+        if (lifetime?.Owner != this) lifetime = new Lifetime(this);
+        lifetime.Waited = false;
+        RunCoroutine(lifetime);
     }
 
-    private IEnumerator EndAfterLifetime()
+    private static readonly WaitForSeconds LifetimeWait = new(SafetyLifetime);
+
+    [KeptWhenReused] private Lifetime? lifetime;
+
+    /// <summary>Waits <see cref="SafetyLifetime"/> seconds, then sends the projectile back.</summary>
+    private sealed class Lifetime(SkillProjectile owner) : IEnumerator
     {
-        yield return new WaitForSeconds(SafetyLifetime);
-        GameObjectUtil.Despawn(GameObject, 0f);
+        public readonly SkillProjectile Owner = owner;
+        public bool Waited;
+
+        public object? Current => LifetimeWait;
+
+        public bool MoveNext()
+        {
+            if (!Waited)
+            {
+                Waited = true;
+                return true;
+            }
+            GameObjectUtil.Despawn(Owner.GameObject, 0f);
+            return false;
+        }
+
+        public void Reset() => throw new NotSupportedException();
     }
 }
