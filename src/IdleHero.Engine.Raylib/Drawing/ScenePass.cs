@@ -42,11 +42,12 @@ internal sealed unsafe class ScenePass : IDisposable
         RL.BeginTextureMode(target);
         RL.ClearBackground(state.Background.ToRaylib());
         RL.BeginMode3D(camera);
+        var viewProjection = ViewProjection(camera, (float)target.Texture.Width / target.Texture.Height);
         // Mirroring flips every winding and game transforms may scale negatively: draw both sides.
         Rlgl.DisableBackfaceCulling();
         var forward = Vector3.Normalize(camera.Target - camera.Position);
         foreach (var shape in list.Shapes)
-            if (Drawn(shape.Layer, mask)) DrawShape(shape, camera.Position, forward);
+            if (Drawn(shape.Layer, mask)) DrawShape(shape, camera.Position, forward, viewProjection);
         Blend(true);
         DrawLines(list, mask, camera.Position);
         foreach (var b in list.Billboards)
@@ -60,9 +61,11 @@ internal sealed unsafe class ScenePass : IDisposable
 
     private static bool Drawn(int layer, int mask) => (mask & (1 << (layer & 31))) != 0;
 
-    private void DrawShape(in ShapeItem shape, Vector3 eye, Vector3 forward)
+    private void DrawShape(in ShapeItem shape, Vector3 eye, Vector3 forward, Matrix4x4 viewProjection)
     {
         var world = shape.World * Mirror;
+        // A shape wholly beyond one side of the view gives no pixels: its vertices are not worth the work.
+        if (OutsideView(shape.Outline ? Matrix4x4.CreateScale(OutlineGrowth) * world : world, viewProjection)) return;
         if (shape.Outline)
         {
             // Inverted hull: the back faces of a slightly grown copy show as a dark rim around it.
@@ -94,6 +97,38 @@ internal sealed unsafe class ScenePass : IDisposable
             Rlgl.SetCullFace(1);
             Rlgl.DisableBackfaceCulling();
         }
+    }
+
+    /// <summary>The camera's view and projection as the library sets them up (its clip distances 0.01 and 1000).</summary>
+    private static Matrix4x4 ViewProjection(Camera3D camera, float aspect)
+    {
+        const float Near = 0.01f, Far = 1000f;
+        var view = Matrix4x4.CreateLookAt(camera.Position, camera.Target, camera.Up);
+        var projection = camera.Projection == CameraProjection.Orthographic
+            ? Matrix4x4.CreateOrthographic(camera.FovY * aspect, camera.FovY, Near, Far)
+            : Matrix4x4.CreatePerspectiveFieldOfView(camera.FovY * MathUtil.Deg2Rad, aspect, Near, Far);
+        return view * projection;
+    }
+
+    /// <summary>Whether every corner of the unit box the shape's meshes fit in lies beyond the same side of
+    /// the view (with a margin, so a rounding of the library's own matrices cannot matter).</summary>
+    private static bool OutsideView(Matrix4x4 world, Matrix4x4 viewProjection)
+    {
+        const float Margin = 1.01f;
+        var toClip = world * viewProjection;
+        int left = 0, right = 0, below = 0, above = 0, behind = 0, beyond = 0;
+        for (int i = 0; i < 8; i++)
+        {
+            var c = Vector4.Transform(new Vector4((i & 1) - 0.5f, ((i >> 1) & 1) - 0.5f, ((i >> 2) & 1) - 0.5f, 1f), toClip);
+            float w = c.W * Margin;
+            if (c.X < -w) left++;
+            if (c.X > w) right++;
+            if (c.Y < -w) below++;
+            if (c.Y > w) above++;
+            if (c.W < 0f) behind++;
+            if (c.Z > w) beyond++;
+        }
+        return left == 8 || right == 8 || below == 8 || above == 8 || behind == 8 || beyond == 8;
     }
 
     /// <summary>Whether the unit box the shape's meshes fit in lies wholly in front of the camera,
