@@ -145,6 +145,12 @@ public class WorstFrameBenchmarks
     [GlobalCleanup]
     public void Cleanup() => _sim.Dispose();
 
+    /// <summary>The world of the benchmark, for probes that step its frames one by one.</summary>
+    internal StageSimulation Simulation => _sim;
+
+    /// <summary>Makes the next frame the one in which every skill fires.</summary>
+    internal void RequestFiring() => _driver.Requested = true;
+
     [Benchmark]
     public void FireCycle()
     {

@@ -6,6 +6,9 @@ namespace IdleHero.Engine;
 public sealed class GameObject
 {
     internal readonly List<Component> ComponentList = new(4);
+
+    // How many components of the list handle trigger contacts; the contact step tells no object without one.
+    internal int TriggerHandlers;
     private bool _activeSelf = true;
 
     /// <summary>Creates an object in the scene being built, else in the active scene of <see cref="World.Current"/>.</summary>
@@ -95,6 +98,7 @@ public sealed class GameObject
         if (c is Transform) throw new InvalidOperationException("an object has exactly one transform");
         c.Attach(this);
         ComponentList.Add(c);
+        if (c.Traits.HasTriggers) TriggerHandlers++;
         if (World is { } w)
         {
             c.CreationOrder = w.NextCreationOrder();

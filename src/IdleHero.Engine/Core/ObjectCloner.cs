@@ -98,6 +98,7 @@ internal static partial class ObjectCloner
             copy.Attach(go);
             copy.CreationOrder = world.NextCreationOrder();
             go.ComponentList.Add(copy);
+            if (copy.Traits.HasTriggers) go.TriggerHandlers++;
             map[c] = copy;
         }
         foreach (var child in src.Transform.ChildList)

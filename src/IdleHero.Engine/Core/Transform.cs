@@ -8,6 +8,10 @@ namespace IdleHero.Engine;
 /// </summary>
 public sealed class Transform : Component
 {
+    // Tweens whose target is this transform, from their start until the system takes them back (killed
+    // ones included): kill, complete and rewind by target have nothing to look for while it is 0.
+    internal int TweensTargeting;
+
     internal readonly List<Transform> ChildList = new();
     private Transform? _parent;
     private Vector3 _localPosition;

@@ -262,6 +262,12 @@ public sealed partial class World
 
     // Freeing started from a callback of freeing (an unload in a destroy callback): the outer
     // rounds are walking the spare lists, so this one walks copies.
+    private static void RemoveFromList(Component c)
+    {
+        var go = c.GameObject;
+        if (go.ComponentList.Remove(c) && c.Traits.HasTriggers) go.TriggerHandlers--;
+    }
+
     private void FreeDestroyedAgain()
     {
         while (_toFree.Count > 0 || _componentsToFree.Count > 0)
@@ -271,7 +277,7 @@ public sealed partial class World
             foreach (var c in comps)
             {
                 FreeComponent(c);
-                c.GameObject.ComponentList.Remove(c);
+                RemoveFromList(c);
             }
             var gos = _toFree.ToArray();
             _toFree.Clear();
@@ -290,7 +296,7 @@ public sealed partial class World
                 foreach (var c in _componentsFreeing)
                 {
                     FreeComponent(c);
-                    c.GameObject.ComponentList.Remove(c);
+                    RemoveFromList(c);
                 }
                 _componentsFreeing.Clear();
             }

@@ -219,6 +219,7 @@ public sealed partial class PhysicsSystem
 
     private static void TellObject(World world, GameObject go, Collider self, Collider other, int selfId, int otherId, bool enter)
     {
+        if (go.TriggerHandlers == 0) return;
         var list = go.ComponentList;
         for (int i = 0; i < list.Count; i++)
         {

@@ -47,7 +47,18 @@ public sealed partial class Tween
     private bool _complete;
 
     /// <summary>What kill, complete and rewind by target match: the transform, the faded object, or a set target.</summary>
-    public object? Target { get; private set; }
+    public object? Target
+    {
+        get => _target;
+        private set
+        {
+            if (_target is Transform old) old.TweensTargeting--;
+            _target = value;
+            if (value is Transform now) now.TweensTargeting++;
+        }
+    }
+
+    private object? _target;
 
     public float Duration => _durationTicks / (float)GameTime.TicksPerSecond;
     public float Delay => _delayTicks / (float)GameTime.TicksPerSecond;

@@ -110,6 +110,7 @@ public sealed class TweenSystem : IFrameSystem
     /// Returns how many were affected.</summary>
     public int Kill(object target, bool complete = false)
     {
+        if (NoneTarget(target)) return 0;
         int n = 0, count = _active.Count;
         for (int i = 0; i < count; i++)
         {
@@ -124,6 +125,7 @@ public sealed class TweenSystem : IFrameSystem
     /// <summary>Sends every tween of the target to its end, running completion callbacks.</summary>
     public int Complete(object target)
     {
+        if (NoneTarget(target)) return 0;
         int n = 0, count = _active.Count;
         for (int i = 0; i < count; i++)
         {
@@ -139,6 +141,7 @@ public sealed class TweenSystem : IFrameSystem
     /// The newest tween is rewound last and the oldest's start wins, as it was read first.</summary>
     public int Rewind(object target)
     {
+        if (NoneTarget(target)) return 0;
         int n = 0;
         for (int i = _active.Count - 1; i >= 0; i--)
         {
@@ -158,6 +161,9 @@ public sealed class TweenSystem : IFrameSystem
             if (!t.Killed && ReferenceEquals(t.Target, target)) n++;
         return n;
     }
+
+    /// <summary>A transform no tween has as its target: the searches by target would find nothing.</summary>
+    private static bool NoneTarget(object target) => target is Transform { TweensTargeting: 0 };
 
     private static bool IsGone(object? target) => target switch
     {

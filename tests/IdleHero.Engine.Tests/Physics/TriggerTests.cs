@@ -29,6 +29,13 @@ public class TriggerTests
             r.Frame(() => TriggerRig.Inside(r.A));
             r.Frame(() => { var c = r.Zone.GetComponent<Collider>()!; c.Enabled = false; c.Enabled = true; });
         },
+        ["listener removed, then another added: only the zone hears the enter, both the exit"] = r =>
+        {
+            r.Frame(() => r.Host.World.Destroy(r.A.GetComponent<TriggerLog>()));
+            r.Frame(() => TriggerRig.Inside(r.A));
+            r.Frame(() => r.A.AddComponent<TriggerLog>().Journal = r.Journal);
+            r.Frame(() => TriggerRig.Outside(r.A));
+        },
         ["object deactivated inside: no exit"] = r =>
         {
             r.Frame(() => TriggerRig.Inside(r.A));
@@ -97,6 +104,7 @@ public class TriggerTests
         { "trigger meets trigger: both told", "Zone+A A+Zone" },
         { "solid meets solid: nothing", "" },
         { "inert layer: nothing", "" },
+        { "listener removed, then another added: only the zone hears the enter, both the exit", "Zone+A Zone-A A-Zone" },
         { "exits before enters in one step", "Zone+B B+Zone Zone-B B-Zone Zone+A A+Zone" },
         { "an object destroyed by an earlier callback of the step gets nothing", "Zone+A A+Zone" },
         { "a copy of a live collider takes part on its own", "Zone+B B+Zone" },

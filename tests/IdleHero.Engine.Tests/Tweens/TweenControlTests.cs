@@ -195,4 +195,23 @@ public class TweenControlTests
         host.RunSeconds(0.2);
         Assert.Equal(new Vector3(1, 1, 0), go.Transform.LocalPosition);
     }
+
+    [Fact]
+    public void Kill_by_target_follows_a_tween_moved_to_another_target_and_one_taken_back_and_handed_out_again()
+    {
+        var host = new FxHost();
+        var a = host.Object("a");
+        var b = host.Object("b");
+        a.Transform.TweenLocalMoveX(5, 1f).SetTarget(b.Transform);
+        Assert.Equal(0, a.Transform.KillTweens());
+        Assert.Equal(1, b.Transform.KillTweens());
+        host.Step();
+
+        // The killed tween went back to the pool; the next one made is it, on another transform.
+        b.Transform.TweenLocalMoveY(2, 1f);
+        Assert.Equal(0, a.Transform.KillTweens());
+        Assert.Equal(1, b.Transform.CompleteTweens());
+        a.Transform.TweenLocalMoveY(3, 1f);
+        Assert.Equal(1, a.Transform.KillTweens());
+    }
 }
