@@ -213,11 +213,18 @@ public sealed class Transform : Component
         if (parent is not null && parent.IsChildOf(this)) throw new InvalidOperationException("a transform cannot be parented to its own descendant");
         var go = GameObject;
         bool wasLive = go.IsLive;
-        Vector3 pos = Position, scale = LossyScale;
-        Quaternion rot = Rotation;
+        // The world placement is read only when it is kept; reading it has no effect beyond remembering it.
+        Vector3 pos = default, scale = default;
+        Quaternion rot = default;
+        if (worldPositionStays)
+        {
+            pos = Position;
+            scale = LossyScale;
+            rot = Rotation;
+        }
 
         if (_parent is null) go.Scene?.RemoveRoot(go);
-        else _parent.ChildList.Remove(this);
+        else _parent.RemoveChild(this);
 
         _parent = parent;
         InvalidateAll();
@@ -243,12 +250,25 @@ public sealed class Transform : Component
         if (wasLive != isLive) (go.World ?? parent?.GameObject.World)?.OnLiveChanged(go, isLive);
     }
 
+    /// <summary>Takes a child out of the list by reference, as <see cref="List{T}.Remove"/> would, without
+    /// its call of <see cref="object.Equals(object)"/> per child passed.</summary>
+    private void RemoveChild(Transform child)
+    {
+        var children = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(ChildList);
+        for (int i = 0; i < children.Length; i++)
+            if (ReferenceEquals(children[i], child))
+            {
+                ChildList.RemoveAt(i);
+                return;
+            }
+    }
+
     /// <summary>Parents without keeping the world placement and without lifecycle callbacks; the
     /// caller wakes the tree afterwards.</summary>
     internal void SetParentRaw(Transform parent)
     {
         if (_parent is null) GameObject.Scene?.RemoveRoot(GameObject);
-        else _parent.ChildList.Remove(this);
+        else _parent.RemoveChild(this);
         _parent = parent;
         InvalidateAll();
         parent.ChildList.Add(this);
@@ -258,7 +278,7 @@ public sealed class Transform : Component
     internal void DetachFromParent()
     {
         if (_parent is null) GameObject.Scene?.RemoveRoot(GameObject);
-        else _parent.ChildList.Remove(this);
+        else _parent.RemoveChild(this);
         _parent = null;
         InvalidateAll();
     }

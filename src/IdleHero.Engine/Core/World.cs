@@ -80,34 +80,35 @@ public sealed partial class World
     public void AddSystem(IFrameSystem system)
     {
         _systems[(int)system.Phase].Add(system);
-        _systemsVersion++;
+        // An added system may come before a remembered answer in the phase order.
+        Array.Clear(_systemSlots);
     }
 
-    private int _systemsVersion;
+    // The last answer of GetSystem per system type, at the index of the type; systems are never
+    // taken out of a world, so an answer holds until a system is added.
+    private IFrameSystem?[] _systemSlots = [];
+    private static int _systemTypes;
 
     public T? GetSystem<T>() where T : class, IFrameSystem
     {
-        // Systems are never taken out of a world, so an answer holds until a system is added; the last
-        // answer per type is kept per thread (each world runs on one thread), so components that look
-        // their system up at every enable or frame skip the scan.
-        if (SystemOf<T>.World == this && SystemOf<T>.Version == _systemsVersion) return SystemOf<T>.System;
+        // Components look their system up at every enable or frame: a plain array read skips the scan.
+        int slot = SystemSlot<T>.Index;
+        var slots = _systemSlots;
+        if ((uint)slot < (uint)slots.Length && slots[slot] is T known) return known;
         foreach (var list in _systems)
             foreach (var s in list)
                 if (s is T t)
                 {
-                    SystemOf<T>.World = this;
-                    SystemOf<T>.Version = _systemsVersion;
-                    SystemOf<T>.System = t;
+                    if (slot >= _systemSlots.Length) Array.Resize(ref _systemSlots, Math.Max(slot + 1, _systemSlots.Length * 2));
+                    _systemSlots[slot] = t;
                     return t;
                 }
         return null;
     }
 
-    private static class SystemOf<T> where T : class
+    private static class SystemSlot<T> where T : class
     {
-        [ThreadStatic] public static World? World;
-        [ThreadStatic] public static T? System;
-        [ThreadStatic] public static int Version;
+        public static readonly int Index = Interlocked.Increment(ref _systemTypes) - 1;
     }
 
     /// <summary>Builds and activates a registered scene at once, outside a frame (start-up).</summary>
