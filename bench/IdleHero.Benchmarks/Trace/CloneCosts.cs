@@ -75,7 +75,7 @@ public static class ReviveCost
                 if (args.Length > 2) return 0;
                 var ui = sim.Controller;
                 var e = go.GetComponent<IdleHero.Game.Combat.KvtEnemyControl>()!;
-                void M(string n, Action a) { long b = GC.GetAllocatedBytesForCurrentThread(); a(); Console.WriteLine($"  {n}: {GC.GetAllocatedBytesForCurrentThread() - b} B"); }
+                void M(string n, Action a) => Console.WriteLine($"  {n}: {Allocated.By(a)} B");
                 M("sample nav", () => ui.SampleNavMeshPosition(new System.Numerics.Vector3(3, 0, 3)));
                 M("name", () => string.Format("enemy_{0:000}", 12));
                 M("level", () => IdleHero.Game.State.Balance.GetMonsterLevel(0));

@@ -8,21 +8,13 @@ public static class OperationCost
 {
     public static int Run(string[] args)
     {
-        int stage = args.Length > 1 ? int.Parse(args[1]) : 10;
-        using var hunt = new Hunt(stage, stage);
-        hunt.Step(300);
+        using var hunt = Allocated.WarmHunt(args, 10, 300);
         var sim = hunt.Simulation;
         void Measure(string name, Action action)
         {
-            long bytes = sim.InFrame(() =>
-            {
-                long before = GC.GetAllocatedBytesForCurrentThread();
-                action();
-                return GC.GetAllocatedBytesForCurrentThread() - before;
-            });
-            long frame = GC.GetAllocatedBytesForCurrentThread();
-            sim.Host.Step();
-            Console.WriteLine($"{name,-40} {bytes,7} B   (next frame {GC.GetAllocatedBytesForCurrentThread() - frame} B)");
+            long bytes = sim.InFrame(() => Allocated.By(action));
+            long frame = Allocated.By(() => sim.Host.Step());
+            Console.WriteLine($"{name,-40} {bytes,7} B   (next frame {frame} B)");
         }
         var ui = sim.Controller;
         IdleHero.Game.Combat.KvtEnemyControl Mob() => ui.dicEnemies.Values.Select(u => u.monsterObject?.GetComponent<IdleHero.Game.Combat.KvtEnemyControl>()).First(e => e is { IsDead: false })!;
@@ -59,9 +51,7 @@ public static class KillCost
 {
     public static int Run(string[] args)
     {
-        int stage = args.Length > 1 ? int.Parse(args[1]) : 30;
-        using var hunt = new Hunt(stage, stage);
-        hunt.Step(900);
+        using var hunt = Allocated.WarmHunt(args, 30, 900);
         var sim = hunt.Simulation;
         for (int round = 0; round < 4; round++)
         {
@@ -71,7 +61,7 @@ public static class KillCost
                 var r = sim.Record;
                 var e = ui.dicEnemies.Values.Select(u => u.monsterObject?.GetComponent<IdleHero.Game.Combat.KvtEnemyControl>()).FirstOrDefault(x => x is { IsDead: false, mobKind: 0 });
                 if (e is null) return 0;
-                void M(string n, Action a) { long b = GC.GetAllocatedBytesForCurrentThread(); a(); Console.Write($"{n} {GC.GetAllocatedBytesForCurrentThread() - b} B; "); }
+                var M = Allocated.Show;
                 var hp = e.MobHP;
                 e.MobHP = e.MobHPMax * 1000;
                 M("hit (no kill)", () => e.TakeDamage(0, false));
@@ -99,9 +89,7 @@ public static class SkillCost
 {
     public static int Run(string[] args)
     {
-        int stage = args.Length > 1 ? int.Parse(args[1]) : 30;
-        using var hunt = new Hunt(stage, stage);
-        hunt.Step(900);
+        using var hunt = Allocated.WarmHunt(args, 30, 900);
         var sim = hunt.Simulation;
         if (args.Length > 2 && args[2] == "direct")
         {
@@ -109,12 +97,7 @@ public static class SkillCost
                 for (int k = 1; k <= 6; k++)
                 {
                     int slot = k;
-                    long b0 = sim.InFrame(() =>
-                    {
-                        long b = GC.GetAllocatedBytesForCurrentThread();
-                        sim.Controller.SkillNow(slot);
-                        return GC.GetAllocatedBytesForCurrentThread() - b;
-                    });
+                    long b0 = sim.InFrame(() => Allocated.By(() => sim.Controller.SkillNow(slot)));
                     Console.Write($"{slot}:{b0} ");
                     sim.Host.Step(40);
                     if (k == 6) Console.WriteLine();
@@ -125,12 +108,7 @@ public static class SkillCost
         {
             for (int i = 0; i < 6; i++)
             {
-                long b0 = sim.InFrame(() =>
-                {
-                    long b = GC.GetAllocatedBytesForCurrentThread();
-                    IdleHero.Game.State.Singleton<IdleHero.Game.Combat.JYN>.Instance!.ShowSkillMeteo();
-                    return GC.GetAllocatedBytesForCurrentThread() - b;
-                });
+                long b0 = sim.InFrame(() => Allocated.By(() => IdleHero.Game.State.Singleton<IdleHero.Game.Combat.JYN>.Instance!.ShowSkillMeteo()));
                 Console.WriteLine($"meteor {b0} B");
                 sim.Host.Step(60);
             }
@@ -139,18 +117,11 @@ public static class SkillCost
         for (int round = 0; round < 3; round++)
             for (int slot = 0; slot <= 6; slot++)
             {
-                long cast = sim.InFrame(() =>
-                {
-                    long b = GC.GetAllocatedBytesForCurrentThread();
-                    IdleHero.Game.State.Singleton<IdleHero.Game.Combat.ScenePlaySkillBasic>.Instance?.AutoPress(slot);
-                    return GC.GetAllocatedBytesForCurrentThread() - b;
-                });
+                long cast = sim.InFrame(() => Allocated.By(() => IdleHero.Game.State.Singleton<IdleHero.Game.Combat.ScenePlaySkillBasic>.Instance?.AutoPress(slot)));
                 var after = new List<long>();
                 for (int f = 0; f < 90; f++)
                 {
-                    long b = GC.GetAllocatedBytesForCurrentThread();
-                    sim.Host.Step();
-                    after.Add(GC.GetAllocatedBytesForCurrentThread() - b);
+                    after.Add(Allocated.By(() => sim.Host.Step()));
                 }
                 Console.WriteLine($"round {round} skill {slot}: cast {cast} B, next 3 s {after.Sum()} B ({string.Join(" ", after.Where(x => x > 0))})");
             }
@@ -163,9 +134,7 @@ public static class LevelCost
 {
     public static int Run(string[] args)
     {
-        int stage = args.Length > 1 ? int.Parse(args[1]) : 30;
-        using var hunt = new Hunt(stage, stage);
-        hunt.Step(900);
+        using var hunt = Allocated.WarmHunt(args, 30, 900);
         var sim = hunt.Simulation;
         for (int round = 0; round < 4; round++)
         {
@@ -173,7 +142,7 @@ public static class LevelCost
             {
                 var ui = sim.Controller;
                 var r = sim.Record;
-                void M(string n, Action a) { long b = GC.GetAllocatedBytesForCurrentThread(); a(); Console.Write($"{n} {GC.GetAllocatedBytesForCurrentThread() - b} B; "); }
+                var M = Allocated.Show;
                 M("level up", () => ui.ProcessXPGain(IdleHero.Game.State.Balance.GetXpForLevel(r.LV) - r.XP));
                 M("passives", () => ui.CheckPassiveSkillUnlock());
                 M("n button", () => ui.SwitchNButton(IdleHero.Game.Combat.ScenePlayUI.NBUTTON_TYPE.UPGRAGE, true));
@@ -184,9 +153,7 @@ public static class LevelCost
                 M("labels", () => ui.UpdateCharXPLV());
                 return 0L;
             });
-            long b0 = GC.GetAllocatedBytesForCurrentThread();
-            sim.Host.Step();
-            Console.WriteLine($"next frame {GC.GetAllocatedBytesForCurrentThread() - b0} B");
+            Console.WriteLine($"next frame {Allocated.By(() => sim.Host.Step())} B");
             sim.Host.Step(60);
         }
         return 0;
