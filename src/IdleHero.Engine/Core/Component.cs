@@ -127,5 +127,12 @@ public abstract partial class Component
     /// </summary>
     protected internal virtual void OnCloned(Component template) { }
 
+    /// <summary>
+    /// Called on a clone made ahead of need (see <see cref="World.KeepSpareClones"/>), which nothing sees
+    /// until it is made into a new clone: make now what its first life would make, where that life
+    /// then takes it instead (a reused clone's kept buffers).
+    /// </summary>
+    internal virtual void PrepareSpare() { }
+
     public override string ToString() => $"{GetType().Name} on '{_gameObject?.Name}'";
 }

@@ -74,7 +74,8 @@ internal static partial class ObjectCloner
         return values.ToArray();
     }
 
-    private static GameObject CopyTree(GameObject src, Scene scene, World world, Transform? parent, Dictionary<object, object> map)
+    // A spare (no scene, no world) takes no creation order: its revival gives it one.
+    private static GameObject CopyTree(GameObject src, Scene? scene, World? world, Transform? parent, Dictionary<object, object> map)
     {
         var go = new GameObject(src.Name, parent is null ? scene : null) { Tag = src.Tag, Layer = src.Layer };
         if (parent is not null)
@@ -96,7 +97,7 @@ internal static partial class ObjectCloner
             copy.ResetLifecycle();
             copy.ResetSlots();
             copy.Attach(go);
-            copy.CreationOrder = world.NextCreationOrder();
+            copy.CreationOrder = world?.NextCreationOrder() ?? 0;
             go.ComponentList.Add(copy);
             if (copy.Traits.HasTriggers) go.TriggerHandlers++;
             map[c] = copy;

@@ -34,6 +34,27 @@ public sealed partial class World
         return null;
     }
 
+    /// <summary>
+    /// Makes clones of <paramref name="template"/> (one that reuses its freed clones) ahead of need,
+    /// until at least <paramref name="count"/> freed clones of its shape are kept: later clones of any
+    /// template of that shape are made of them, as of freed ones, instead of being new. They never enter
+    /// the world before then: no lifecycle, no creation order, nothing any system or the game sees.
+    /// </summary>
+    public void KeepSpareClones(GameObject template, int count)
+    {
+        if (!template.ReuseFreedClones || !template.IsTemplate) return;
+        long key = ObjectCloner.ShapeKey(template, freed: false);
+        if (!_freedClones.TryGetValue(key, out var kept)) _freedClones[key] = kept = new();
+        count = Math.Min(count, MaxFreedClonesKept);
+        kept.EnsureCapacity(count);
+        // Made in no frame: a spare may be taken in the frame it was made.
+        while (kept.Count < count) kept.Add((ObjectCloner.MakeSpare(template), int.MinValue));
+    }
+
+    /// <summary>Freed clones kept of <paramref name="template"/>'s shape.</summary>
+    public int FreedClonesOf(GameObject template) =>
+        _freedClones.TryGetValue(ObjectCloner.ShapeKey(template, freed: false), out var kept) ? kept.Count : 0;
+
     private void KeepFreedClone(GameObject go)
     {
         var template = go.ClonedFrom!;

@@ -70,6 +70,31 @@ public sealed partial class ScenePlayUI
         }
         bossMobId = stageMobIds.Length > 0 ? stageMobIds[0] : 0;
         bossTemplate = LoadTemplate(string.Format("MobNormal/Normal_{0:000}", bossMobId));
+        KeepSpareMonsters();
+    }
+
+    /// <summary>Monsters that may be up or sinking at once beyond the live ones, for the spares below.</summary>
+    public const int SinkingMonsters = 10;
+
+    /// <summary>
+    /// Normal monsters and their bars are made ahead at the build, as many as may be up and sinking at
+    /// once: a spawn while that number grows then makes one of them into its monster, as it makes a
+    /// freed one, instead of building a new figure in the middle of the hunt. Nothing in the game sees
+    /// them before (see <see cref="World.KeepSpareClones"/>).
+    /// </summary>
+    private void KeepSpareMonsters()
+    {
+        int count = maxLiveMobs + SinkingMonsters;
+        for (int i = 0; i < stageMobIds.Length && i < mobTemplates.Length; i++)
+            KeepSpares(mobTemplates[i], count);
+        KeepSpares(bossTemplate, count);
+    }
+
+    private void KeepSpares(GameObject? template, int count)
+    {
+        if (template is null) return;
+        World.KeepSpareClones(template, count);
+        if (template.GetComponent<KvtEnemyControl>()?.HudHPBar is { } bar) World.KeepSpareClones(bar, count);
     }
 
     public static string? TemplatePathFormat(int mode) => mode switch
