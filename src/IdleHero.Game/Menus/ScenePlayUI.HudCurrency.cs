@@ -15,7 +15,7 @@ public sealed partial class ScenePlayUI
         var r = Record;
         if (amount.IsZero)
         {
-            if (lblGold is not null) lblGold.Text = XXLUnitQv.FormatLocaleLong(r.GOLD, r.USER_LOCALE);
+            WriteGoldCounter(r);
             return;
         }
         // The rows show the balance from before this change.
@@ -27,7 +27,18 @@ public sealed partial class ScenePlayUI
         else
             ShowHudTextII(goldGainHudText ??= string.Format(Numbers, "[ffff00]{0}", text));
         r.GOLD += amount;
-        if (lblGold is not null) lblGold.Text = XXLUnitQv.FormatLocaleLong(r.GOLD, r.USER_LOCALE);
+        WriteGoldCounter(r);
+    }
+
+    /// <summary>The gold counter, written from characters where the number's form allows it.</summary>
+    private void WriteGoldCounter(QvkCommon r)
+    {
+        if (lblGold is null) return;
+        Span<char> text = stackalloc char[32];
+        if (XXLUnitQv.TryWriteLocaleLong(r.GOLD, r.USER_LOCALE, text, out int n))
+            lblGold.SetText(text[..n]);
+        else
+            lblGold.Text = XXLUnitQv.FormatLocaleLong(r.GOLD, r.USER_LOCALE);
     }
 
     // The texts of the last gold gain: a stage pays the same gold per kill, so most pickups show

@@ -42,6 +42,31 @@ public class BigNumberTextEquivalenceTests
         Assert.True(mismatches.Count == 0, $"{mismatches.Count} mismatches:\n" + string.Join("\n", mismatches.Take(10)));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("de-DE")]
+    [InlineData("long separators")]
+    public void The_letter_form_written_into_a_buffer_is_the_letter_text(string cultureName)
+    {
+        var culture = MakeCulture(cultureName);
+        var mismatches = new List<string>();
+        Span<char> buffer = stackalloc char[64];
+        foreach (var v in Values().Append(-1).Append(BigInteger.MinusOne << 80))
+        {
+            bool wrote = XXLUnitQv.TryWriteAbc(v, culture, buffer, out int n);
+            if (v.Sign < 0)
+            {
+                if (wrote) mismatches.Add($"written({v}): a negative value was written");
+                continue;
+            }
+            Check(mismatches, "written", v, XXLUnitQv.FormatAbc(v, culture), wrote ? new string(buffer[..n]) : "(not written)");
+            // A buffer one character short takes nothing.
+            if (n > 0 && XXLUnitQv.TryWriteAbc(v, culture, buffer[..(n - 1)], out int none))
+                mismatches.Add($"short({v}): wrote {none} characters into {n - 1}");
+        }
+        Assert.True(mismatches.Count == 0, $"{mismatches.Count} mismatches:\n" + string.Join("\n", mismatches.Take(10)));
+    }
+
     [Fact]
     public void A_writable_culture_changed_between_calls_is_followed()
     {
