@@ -144,14 +144,33 @@ public static class AllocationProbe
             set.Add(e.Kind.ToString());
         }
         var rows = new Dictionary<string, (int Frames, long Bytes, long Max, long A, long B)>();
-        long hunting = 0;
+        long hunting = 0, change = 0, changeMax = 0, steadyHunt = 0;
         bool loading = false;
+        // The scene change: from the reload to the end of the level's rebuild, which runs three frames
+        // after the Build event (the old dungeon goes, the new one is built, its monsters are loaded).
+        int changing = -1, steadyFrames = 0, steadyZero = 0;
         for (int i = 0; i < frames.Count; i++)
         {
             string key = kinds.TryGetValue(first + i, out var set) ? string.Join("+", set) : "(none)";
             if (set?.Contains("SceneReload") == true) loading = true;
             if (!loading) hunting += frames[i];
             if (set?.Contains("Build") == true) loading = false;
+            if (set?.Contains("SceneReload") == true) changing = int.MaxValue;
+            if (set?.Contains("Build") == true && changing == int.MaxValue) changing = i + 3;
+            if (changing >= i)
+            {
+                change += frames[i];
+                changeMax = Math.Max(changeMax, frames[i]);
+            }
+            else
+            {
+                steadyHunt += frames[i];
+                if (set is null)
+                {
+                    steadyFrames++;
+                    if (frames[i] == 0) steadyZero++;
+                }
+            }
             var r = rows.GetValueOrDefault(key);
             var (a, b) = _split is { } sp ? sp[i] : (0, 0);
             rows[key] = (r.Frames + 1, r.Bytes + frames[i], Math.Max(r.Max, frames[i]), r.A + a, r.B + b);
@@ -166,6 +185,8 @@ public static class AllocationProbe
                         ? $"{first + i}:{frames[i]}{(_split is { } sp ? $"({sp[i].A}/{sp[i].B})" : "")} " : $"{frames[i]} ");
         Console.WriteLine();
         Console.WriteLine($"  without the frames from a scene reload to the new scene's build: {hunting / 1024} KB");
+        Console.WriteLine($"  without the scene change (reload to the level's rebuild): {steadyHunt / 1024} KB; the change {change / 1024} KB, its largest frame {changeMax} B; " +
+            $"frames without an event outside it at 0 B: {steadyZero} of {steadyFrames}");
     }
 }
 

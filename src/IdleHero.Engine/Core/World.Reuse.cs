@@ -9,9 +9,23 @@ public sealed partial class World
     // shape may be made of them, since reviving copies everything from the template.
     private readonly Dictionary<long, List<(GameObject Clone, int Frame)>> _freedClones = new();
 
+    // Clones made ahead of templates that do not reuse their freed clones, by template.
+    private readonly Dictionary<GameObject, List<GameObject>> _spareClones = new(ReferenceEqualityComparer.Instance);
+
     private GameObject MakeClone(GameObject template, Scene scene)
     {
-        if (!template.ReuseFreedClones) return ObjectCloner.Clone(template, scene, this);
+        if (!template.ReuseFreedClones)
+        {
+            if (_spareClones.TryGetValue(template, out var spares) && spares.Count > 0)
+            {
+                var spare = spares[^1];
+                spares.RemoveAt(spares.Count - 1);
+                // A template changed since its spares were made has none of its shape left.
+                if (ObjectCloner.SameShape(template, spare)) return ObjectCloner.Revive(template, spare, scene, this);
+                spares.Clear();
+            }
+            return ObjectCloner.Clone(template, scene, this);
+        }
         var clone = TakeFreedClone(template, scene) ?? ObjectCloner.Clone(template, scene, this, keepValues: true);
         clone.ClonedFrom = template;
         return clone;
@@ -35,25 +49,39 @@ public sealed partial class World
     }
 
     /// <summary>
-    /// Makes clones of <paramref name="template"/> (one that reuses its freed clones) ahead of need,
-    /// until at least <paramref name="count"/> freed clones of its shape are kept: later clones of any
-    /// template of that shape are made of them, as of freed ones, instead of being new. They never enter
-    /// the world before then: no lifecycle, no creation order, nothing any system or the game sees.
+    /// Makes clones of <paramref name="template"/> ahead of need. For a template that reuses its freed
+    /// clones, until at least <paramref name="count"/> freed clones of its shape are kept: later clones
+    /// of any template of that shape are made of them, as of freed ones. For another, until
+    /// <paramref name="count"/> spares of it are kept: its next clones are made of them, and once
+    /// destroyed they are gone as any of its clones. A spare is made into exactly what a new clone would
+    /// be, and never enters the world before: no lifecycle, no creation order, nothing any system or the
+    /// game sees.
     /// </summary>
     public void KeepSpareClones(GameObject template, int count)
     {
-        if (!template.ReuseFreedClones || !template.IsTemplate) return;
+        if (!template.IsTemplate) return;
+        count = Math.Min(count, MaxFreedClonesKept);
+        if (!template.ReuseFreedClones)
+        {
+            if (!_spareClones.TryGetValue(template, out var spares)) _spareClones[template] = spares = new();
+            spares.EnsureCapacity(count);
+            while (spares.Count < count) spares.Add(ObjectCloner.MakeSpare(template));
+            return;
+        }
         long key = ObjectCloner.ShapeKey(template, freed: false);
         if (!_freedClones.TryGetValue(key, out var kept)) _freedClones[key] = kept = new();
-        count = Math.Min(count, MaxFreedClonesKept);
         kept.EnsureCapacity(count);
         // Made in no frame: a spare may be taken in the frame it was made.
         while (kept.Count < count) kept.Add((ObjectCloner.MakeSpare(template), int.MinValue));
     }
 
-    /// <summary>Freed clones kept of <paramref name="template"/>'s shape.</summary>
-    public int FreedClonesOf(GameObject template) =>
-        _freedClones.TryGetValue(ObjectCloner.ShapeKey(template, freed: false), out var kept) ? kept.Count : 0;
+    /// <summary>Clones kept ready for <paramref name="template"/>: freed ones of its shape for a template
+    /// that reuses them, its spares for another.</summary>
+    public int ReadyClonesOf(GameObject template)
+    {
+        if (!template.ReuseFreedClones) return _spareClones.TryGetValue(template, out var spares) ? spares.Count : 0;
+        return _freedClones.TryGetValue(ObjectCloner.ShapeKey(template, freed: false), out var kept) ? kept.Count : 0;
+    }
 
     private void KeepFreedClone(GameObject go)
     {

@@ -88,6 +88,7 @@ public sealed partial class ScenePlayUI
         for (int i = 0; i < stageMobIds.Length && i < mobTemplates.Length; i++)
             KeepSpares(mobTemplates[i], count);
         KeepSpares(bossTemplate, count);
+        PoolWarmUp.FromLastScene(World);
     }
 
     private void KeepSpares(GameObject? template, int count)
