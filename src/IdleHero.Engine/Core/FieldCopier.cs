@@ -20,6 +20,9 @@ internal static class FieldCopier
         Copiers.GetOrAdd(type, Build)(from, onto);
     }
 
+    /// <summary>Builds the copier of a type now, so that its first copy makes nothing.</summary>
+    public static void Prepare(Type type) => Copiers.GetOrAdd(type, Build);
+
     private static Action<object, object> Build(Type type)
     {
         var method = new DynamicMethod("Copy" + type.Name, null, [typeof(object), typeof(object)], typeof(FieldCopier).Module, skipVisibility: true);

@@ -21,7 +21,12 @@ internal static partial class ObjectCloner
             TellCloned(map);
             foreach (var pair in map)
                 if (pair.Key is Component src && pair.Value is Component dst && src is not Transform)
+                {
                     dst.PrepareSpare();
+                    // What its revival looks up by type, ready before then.
+                    FieldCopier.Prepare(dst.GetType());
+                    KeptFieldsOf(dst.GetType());
+                }
             MarkFreed(root);
             return root;
         }
