@@ -26,6 +26,7 @@ public static class AllocationStacks
         string file = Path.Combine(Path.GetTempPath(), $"idlehero-alloc-{Environment.ProcessId}.nettrace");
         if (args.Length > 5 && args[5] == "child")
         {
+            if (Environment.GetEnvironmentVariable("ALLOC_AS_PROBE") == "1") AllocationProbe.CrowdFirst();
             using var hunt = new Hunt(stage, stage);
             hunt.Step(skip);
             GC.KeepAlive(new WindowStart());

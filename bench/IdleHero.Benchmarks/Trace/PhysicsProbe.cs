@@ -59,6 +59,15 @@ public static class AllocationProbe
     public static int Run(string[] args)
     {
         int stage = args.Length > 1 ? int.Parse(args[1]) : 10;
+        CrowdFirst();
+        return HuntMinute(stage, args);
+    }
+
+    /// <summary>The crowd frames the probe measures before its hunt (they leave process-wide state
+    /// behind, so a hunt after them is not a hunt alone: <c>allocstacks</c> runs them first with
+    /// ALLOC_AS_PROBE=1 to see the frames this probe sees).</summary>
+    internal static void CrowdFirst()
+    {
         var crowd = new CrowdBenchmarks { Monsters = 30 };
         crowd.Setup();
         var quiet = new List<long>();
@@ -105,6 +114,10 @@ public static class AllocationProbe
             foreach (var (k, v) in byType) if (v > 0) Console.WriteLine($"  {k}: {v} B");
         }
         crowd.Cleanup();
+    }
+
+    private static int HuntMinute(int stage, string[] args)
+    {
         using var hunt = new Hunt(stage, stage);
         hunt.Step(600);
         hunt.Simulation.Recording = args.Length > 2 && args[2] == "events";
