@@ -47,7 +47,8 @@ public sealed partial class ScenePlayUI
         string name = UniqueBossName();
         int level = Balance.GetMonsterLevel(5);
         boss.GetComponent<KvtEnemyControl>()?.SetMobDetails(5);
-        foreach (var renderer in boss.GetComponentsInChildren<ShapeRenderer>(true))
+        boss.GetComponentsInChildren(true, bossRenderers);
+        foreach (var renderer in bossRenderers)
         {
             var m = renderer.Material;
             if (outlineShader is not null) m.Name = outlineShader.Name;
@@ -67,6 +68,9 @@ public sealed partial class ScenePlayUI
         dicEnemies[name] = unit;
         unit.BindComponents();
     }
+
+    // The boss's renderers, found into a list kept for the next boss.
+    private readonly List<ShapeRenderer> bossRenderers = new();
 
     /// <summary>Boss names carry a random number; a draw that names a listed boss is drawn again.</summary>
     public string UniqueBossName()

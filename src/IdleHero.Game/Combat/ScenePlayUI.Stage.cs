@@ -224,13 +224,19 @@ public sealed partial class ScenePlayUI
         }
     }
 
+    // The particles of the boss-ready effect, found into a list kept for the next call.
+    private readonly List<Engine.Effects.ParticleSystem> bossReadyParticles = new();
+
     public void ShowBossGauge(bool ready)
     {
         if (ready)
         {
             if (goBossReadyFX is not null)
-                foreach (var ps in goBossReadyFX.GetComponentsInChildren<Engine.Effects.ParticleSystem>(true))
+            {
+                goBossReadyFX.GetComponentsInChildren(true, bossReadyParticles);
+                foreach (var ps in bossReadyParticles)
                     ps.Play();
+            }
             QvConst.BossReady = true;
             StageTrace.Report(World, StageEventKind.BossReady, "", Record.BOSS_GAUGE_COUNT);
         }
