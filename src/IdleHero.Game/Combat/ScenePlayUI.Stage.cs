@@ -88,7 +88,29 @@ public sealed partial class ScenePlayUI
         for (int i = 0; i < stageMobIds.Length && i < mobTemplates.Length; i++)
             KeepSpares(mobTemplates[i], count);
         KeepSpares(bossTemplate, count);
+        WarmPools();
+    }
+
+    /// <summary>What may be out at once of the pooled texts and axes of a fight: a few hits a second
+    /// each make a text that rises for most of a second, pickups a line each, skills a volley.</summary>
+    public const int FloatingTextsAtOnce = 12, HudTextsAtOnce = 10, AxesAtOnce = 6;
+
+    /// <summary>
+    /// The pools of the fight made ready at the build: as large as they were in the last scene, and
+    /// in any scene as large as a fight makes them (the effects shown one at a time once each), so
+    /// that no hit, pickup or skill clones a new pooled object in the middle of the hunt.
+    /// </summary>
+    private void WarmPools()
+    {
         PoolWarmUp.FromLastScene(World);
+        PoolWarmUp.Ahead(World, goHudText, HudTextsAtOnce);
+        if (Singleton<JYN>.Instance is not { } hero) return;
+        PoolWarmUp.Ahead(World, hero.floatingTextTemplate, FloatingTextsAtOnce);
+        foreach (var axe in hero.goFX_Axe) PoolWarmUp.Ahead(World, axe, AxesAtOnce);
+        foreach (var once in (GameObject?[])[hero.goFXLevelUp, hero.goLevelUpLabel, hero.goFXRevive])
+            PoolWarmUp.Ahead(World, once, 1);
+        foreach (var set in (GameObject[][])[hero.goFXSlash, hero.goFX_Roar, hero.goFX_Nova])
+            foreach (var once in set) PoolWarmUp.Ahead(World, once, 1);
     }
 
     private void KeepSpares(GameObject? template, int count)

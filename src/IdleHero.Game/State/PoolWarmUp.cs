@@ -3,13 +3,24 @@ using IdleHero.Engine;
 namespace IdleHero.Game.State;
 
 /// <summary>
-/// Pools die with their scene and grow again in the next one, instance by instance, in the middle of
-/// the hunt. Warming them makes, for each template the last scene pooled, as many spare clones as its
-/// pool held there (see <see cref="World.KeepSpareClones"/>): the new pool's instances are made of
-/// them exactly as new clones would be, so the pools grow as they always did and nothing else changes.
+/// Pools grow instance by instance in the middle of the hunt, in the first scene and again in every
+/// later one (they die with their scene). Warming them makes spare clones of their templates ahead
+/// (see <see cref="World.KeepSpareClones"/>): a pool's new instance is made of one exactly as a new
+/// clone would be, so the pools grow as they always did and nothing else changes.
 /// </summary>
 public static class PoolWarmUp
 {
+    /// <summary>Spares of a pooled template until <paramref name="count"/> instances of it are in this
+    /// world's pool or ready to be.</summary>
+    public static void Ahead(World world, GameObject? template, int count)
+    {
+        if (template is not { IsTemplate: true } || template.GetComponent<RecycleGameObject>() is not { } recycle) return;
+        if (GameObjectUtil.pools.TryGetValue(recycle, out var pool) && !pool.IsDestroyed && pool.GameObject.World == world)
+            count -= pool.instances.Count;
+        if (count > 0) world.KeepSpareClones(template, count);
+    }
+
+    /// <summary>For each template the last scene pooled, as many spares as its pool held there.</summary>
     public static void FromLastScene(World world)
     {
         foreach (var (template, pool) in GameObjectUtil.pools)
