@@ -8,6 +8,7 @@ public sealed partial class World
     // Freed clones of reusing templates by the shape of their tree: a clone of any template of that
     // shape may be made of them, since reviving copies everything from the template.
     private readonly Dictionary<long, List<(GameObject Clone, int Frame)>> _freedClones = new();
+    private const int FreedClonesRoom = 64;
 
     // Clones made ahead of templates that do not reuse their freed clones, by template.
     private readonly Dictionary<GameObject, List<GameObject>> _spareClones = new(ReferenceEqualityComparer.Instance);
@@ -89,7 +90,8 @@ public sealed partial class World
         go.ClonedFrom = null;
         if (!template.ReuseFreedClones) return;
         long key = ObjectCloner.ShapeKey(go, freed: true);
-        if (!_freedClones.TryGetValue(key, out var kept)) _freedClones[key] = kept = new();
+        // Made with room for the clones a scene frees of a shape, so that it does not grow in steps.
+        if (!_freedClones.TryGetValue(key, out var kept)) _freedClones[key] = kept = new(FreedClonesRoom);
         if (kept.Count < MaxFreedClonesKept) kept.Add((go, Time.FrameCount));
     }
 

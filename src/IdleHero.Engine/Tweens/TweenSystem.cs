@@ -66,6 +66,15 @@ public sealed class TweenSystem : IFrameSystem
         Recycle();
     }
 
+    /// <summary>Makes pooled tweens ahead until <paramref name="count"/> are running or pooled, and room
+    /// for them in the lists, so that a fight at its busiest makes none.</summary>
+    public void Reserve(int count)
+    {
+        _active.EnsureCapacity(count);
+        _pool.EnsureCapacity(count);
+        for (int n = _active.Count + _pool.Count; n < count; n++) _pool.Push(new Tween());
+    }
+
     internal Tween Create(TweenKind kind, object? target, float duration)
     {
         var t = _pool.Count > 0 ? _pool.Pop() : new Tween();

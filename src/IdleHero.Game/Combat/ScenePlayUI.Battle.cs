@@ -198,7 +198,8 @@ public sealed partial class ScenePlayUI
     // The records of normal monsters that left the table, for the next spawns. Only the spawner's own
     // are taken back: nothing in the game holds those but the table. A record keeps what it said of
     // its monster until a later spawn takes it.
-    private readonly Stack<EnemyUnit> spareUnits = new();
+    // Room for every record a full scene gives back at once, so the stack does not grow in a fight.
+    private readonly Stack<EnemyUnit> spareUnits = new(64);
 
     private EnemyUnit SpawnedUnit()
     {

@@ -95,6 +95,9 @@ public sealed partial class ScenePlayUI
     /// each make a text that rises for most of a second, pickups a line each, skills a volley.</summary>
     public const int FloatingTextsAtOnce = 12, HudTextsAtOnce = 10, AxesAtOnce = 6;
 
+    /// <summary>Tweens running at once at the busiest: two for each text, and the interface's own.</summary>
+    public const int TweensAtOnce = 64;
+
     /// <summary>
     /// The pools of the fight made ready at the build: as large as they were in the last scene, and
     /// in any scene as large as a fight makes them (the effects shown one at a time once each), so
@@ -102,6 +105,7 @@ public sealed partial class ScenePlayUI
     /// </summary>
     private void WarmPools()
     {
+        Engine.Tweens.TweenSystem.Of(World).Reserve(TweensAtOnce);
         PoolWarmUp.FromLastScene(World);
         PoolWarmUp.Ahead(World, goHudText, HudTextsAtOnce);
         if (Singleton<JYN>.Instance is not { } hero) return;
