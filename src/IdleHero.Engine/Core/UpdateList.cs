@@ -18,7 +18,7 @@ internal sealed class UpdateList(int kind)
     private Component?[]? _walked;
     private int _walkedCount;
     private int _walkDepth;
-    private readonly List<(int Slot, Component Component)> _removedInWalk = new();
+    private readonly List<(int Slot, Component Component)> _removedInWalk = new(32);
 
     public int Count => _count;
     public Component? this[int i] => (uint)i < (uint)_count ? _items[i] : throw new ArgumentOutOfRangeException(nameof(i));

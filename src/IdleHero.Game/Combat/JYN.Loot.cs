@@ -48,7 +48,7 @@ public sealed partial class JYN
                 return true;
             }
             Owner = null;
-            (_spareDrops ??= new Stack<DropBody>()).Push(this);
+            (_spareDrops ??= new Stack<DropBody>(64)).Push(this);
             return false;
         }
 

@@ -50,6 +50,8 @@ public sealed partial class KvtEnemyControl
         public void Reset() => throw new NotSupportedException();
     }
 
+    // Room for the bodies of a busy fight, so that the stacks do not grow in steps during it.
+    private const int SpareRoom = 64;
     [ThreadStatic] private static Stack<FlashBody>? _spareFlashes;
     [ThreadStatic] private static Stack<KnockBackBody>? _spareKnockBacks;
 
@@ -99,7 +101,7 @@ public sealed partial class KvtEnemyControl
             Step = 2;
             Owner = null;
             _current = null;
-            (_spareFlashes ??= new Stack<FlashBody>()).Push(this);
+            (_spareFlashes ??= new Stack<FlashBody>(SpareRoom)).Push(this);
             return false;
         }
 
@@ -137,7 +139,7 @@ public sealed partial class KvtEnemyControl
             o.knockBackActive = false;
             Step = 2;
             Owner = null;
-            (_spareKnockBacks ??= new Stack<KnockBackBody>()).Push(this);
+            (_spareKnockBacks ??= new Stack<KnockBackBody>(SpareRoom)).Push(this);
             return false;
         }
 

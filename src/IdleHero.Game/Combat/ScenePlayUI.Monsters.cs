@@ -52,7 +52,7 @@ public sealed partial class ScenePlayUI
         RunCoroutine(body);
     }
 
-    private readonly Stack<HpDelayBody> spareHpDelays = new();
+    private readonly Stack<HpDelayBody> spareHpDelays = new(32);
 
     private sealed class HpDelayBody(ScenePlayUI owner) : IEnumerator
     {
