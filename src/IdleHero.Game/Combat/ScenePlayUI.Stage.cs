@@ -105,7 +105,8 @@ public sealed partial class ScenePlayUI
     /// </summary>
     private void WarmPools()
     {
-        Engine.Tweens.TweenSystem.Of(World).Reserve(TweensAtOnce);
+        // Only a tween system the scene has already: adding one here would change the order of the systems.
+        World.GetSystem<Engine.Tweens.TweenSystem>()?.Reserve(TweensAtOnce);
         PoolWarmUp.FromLastScene(World);
         PoolWarmUp.Ahead(World, goHudText, HudTextsAtOnce);
         if (Singleton<JYN>.Instance is not { } hero) return;
