@@ -1,0 +1,75 @@
+using System.Numerics;
+using IdleHero.Engine;
+using IdleHero.Game.State;
+
+namespace IdleHero.Game.Tests.State;
+
+public class PoolWarmUpTests
+{
+    private sealed class Recorder : Component, IRecycle
+    {
+        public List<string> Calls = [];
+        protected override void Awake() => Calls = ["awake"];
+        public void OnRestart() => Calls.Add("restart");
+        public void OnShutdown() => Calls.Add("shutdown");
+    }
+
+    private static (StateHost Host, GameObject Template) Setup()
+    {
+        var host = new StateHost();
+        host.Host.Register("a", _ => { }).Register("b", _ => { }).LoadScene("a");
+        var template = GameObject.CreateTemplate("Spark");
+        template.AddComponent<RecycleGameObject>();
+        template.AddComponent<Recorder>();
+        return (host, template);
+    }
+
+    [Fact]
+    public void Spares_make_up_what_the_live_pool_lacks_and_serve_its_growth_as_new_instances()
+    {
+        var (host, template) = Setup();
+        using var _ = host;
+        var world = host.Host.World;
+        var first = host.InFrame(() => new[] { GameObjectUtil.Spawn(template, Vector3.Zero), GameObjectUtil.Spawn(template, Vector3.Zero) });
+        PoolWarmUp.Ahead(world, template, 5);
+        Assert.Equal(3, world.ReadyClonesOf(template));
+        // Asked again, nothing more: the pool and its spares already make five.
+        PoolWarmUp.Ahead(world, template, 5);
+        Assert.Equal(3, world.ReadyClonesOf(template));
+
+        var grown = host.InFrame(() => Enumerable.Range(0, 3).Select(i => GameObjectUtil.Spawn(template, new Vector3(i, 0, 0))).ToArray());
+        Assert.Equal(0, world.ReadyClonesOf(template));
+        var pool = first[0].Transform.Parent!;
+        Assert.Equal(5, pool.ChildCount);
+        for (int i = 0; i < grown.Length; i++)
+        {
+            Assert.Same(pool, grown[i].Transform.Parent);
+            Assert.Equal(new Vector3(i, 0, 0), grown[i].Transform.Position);
+            Assert.Equal(first[0].GetComponent<Recorder>()!.Calls, grown[i].GetComponent<Recorder>()!.Calls);
+        }
+    }
+
+    [Fact]
+    public void The_next_scene_gets_spares_for_what_the_last_one_pooled()
+    {
+        var (host, template) = Setup();
+        using var _ = host;
+        var world = host.Host.World;
+        host.InFrame(() => { for (int i = 0; i < 4; i++) GameObjectUtil.Spawn(template, Vector3.Zero); });
+        host.Host.LoadScene("b");
+        host.Host.Step();
+        PoolWarmUp.FromLastScene(world);
+        Assert.Equal(4, world.ReadyClonesOf(template));
+    }
+
+    [Fact]
+    public void A_template_that_is_not_pooled_gets_no_spares()
+    {
+        var (host, _) = Setup();
+        using var __ = host;
+        var plain = GameObject.CreateTemplate("Plain");
+        PoolWarmUp.Ahead(host.Host.World, plain, 3);
+        PoolWarmUp.Ahead(host.Host.World, null, 3);
+        Assert.Equal(0, host.Host.World.ReadyClonesOf(plain));
+    }
+}
