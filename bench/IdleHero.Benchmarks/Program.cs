@@ -23,6 +23,7 @@ public static class Program
         if (args.Length > 0 && args[0] == "crowd") return CrowdProbe.Run(args);
         if (args.Length > 0 && args[0] == "fire") return FireProbe.Run(args);
         if (args.Length > 0 && args[0] == "poolgrowth") return PoolGrowth.Run(args);
+        if (args.Length > 0 && args[0] == "buildframes") return BuildFrames.Run(args);
         if (args.Length > 0 && args[0] == "fireframes") return FireFrames.Run(args);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;

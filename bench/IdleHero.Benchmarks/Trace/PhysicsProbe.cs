@@ -198,7 +198,7 @@ public static class AllocationProbe
                         ? $"{first + i}:{frames[i]}{(_split is { } sp ? $"({sp[i].A}/{sp[i].B})" : "")} " : $"{frames[i]} ");
         Console.WriteLine();
         Console.WriteLine($"  without the frames from a scene reload to the new scene's build: {hunting / 1024} KB");
-        Console.WriteLine($"  without the scene change (reload to the level's rebuild): {steadyHunt / 1024} KB; the change {change / 1024} KB, its largest frame {changeMax} B; " +
+        Console.WriteLine($"  without the scene change (reload to the level's rebuild): {steadyHunt / 1024} KB ({steadyHunt} B); the change {change / 1024} KB, its largest frame {changeMax} B; " +
             $"frames without an event outside it at 0 B: {steadyZero} of {steadyFrames}");
     }
 }

@@ -18,3 +18,23 @@ public static class PoolGrowth
         return 0;
     }
 }
+
+/// <summary>The frames of a hunt's first 20 s that allocate 10 KB or more (the first scene's build among
+/// them), and what the hunt's construction allocated: "buildframes <stage>".</summary>
+public static class BuildFrames
+{
+    public static int Run(string[] args)
+    {
+        int stage = int.Parse(args[1]);
+        AllocationProbe.CrowdFirst();
+        Hunt? hunt = null;
+        Console.WriteLine($"construction: {Allocated.By(() => hunt = new Hunt(stage, stage))} B");
+        using (hunt)
+            for (int f = 0; f < 600; f++)
+            {
+                long bytes = Allocated.By(() => hunt!.Step(1));
+                if (bytes >= 10_000) Console.WriteLine($"frame {hunt!.Simulation.World.Time.FrameCount}: {bytes} B");
+            }
+        return 0;
+    }
+}

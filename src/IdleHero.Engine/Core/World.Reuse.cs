@@ -76,6 +76,36 @@ public sealed partial class World
         while (kept.Count < count) kept.Add((ObjectCloner.MakeSpare(template), int.MinValue));
     }
 
+    /// <summary>
+    /// Keeps <paramref name="freed"/>, a destroyed and freed clone of <paramref name="template"/> (one
+    /// that does not reuse its freed clones), as a spare of it: for a clone whose owners all went with
+    /// it (the instances of a pool whose scene was unloaded), so that nothing can see it come back.
+    /// It leaves the dead parent it was freed under. False, and nothing kept, when it is not freed yet,
+    /// has not the template's shape any more, or the template's spares are full.
+    /// </summary>
+    public bool KeepAsSpare(GameObject template, GameObject freed)
+    {
+        if (!template.IsTemplate || template.ReuseFreedClones || !freed.IsDestroyed || freed.Transform.Parent is { IsDestroyed: false })
+            return false;
+        if (!IsFreed(freed) || !ObjectCloner.SameShape(template, freed)) return false;
+        if (!_spareClones.TryGetValue(template, out var spares)) _spareClones[template] = spares = new();
+        if (spares.Count >= MaxFreedClonesKept) return false;
+        ForgetDelayedDestroys(freed);
+        freed.Transform.DetachFromParent();
+        spares.Add(freed);
+        return true;
+
+        // Freeing has run on every part of it: each component's disable and destroy callbacks are over.
+        static bool IsFreed(GameObject go)
+        {
+            foreach (var c in go.ComponentList)
+                if (!c.Destroyed || c.Awoken || c.Enabling) return false;
+            foreach (var child in go.Transform.ChildList)
+                if (!child.GameObject.IsDestroyed || !IsFreed(child.GameObject)) return false;
+            return true;
+        }
+    }
+
     /// <summary>Clones kept ready for <paramref name="template"/>: freed ones of its shape for a template
     /// that reuses them, its spares for another.</summary>
     public int ReadyClonesOf(GameObject template)

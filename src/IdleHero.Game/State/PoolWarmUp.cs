@@ -20,14 +20,23 @@ public static class PoolWarmUp
         if (count > 0) world.KeepSpareClones(template, count);
     }
 
-    /// <summary>For each template the last scene pooled, as many spares as its pool held there.</summary>
+    /// <summary>
+    /// For each template the last scene pooled, as many spares as its pool held there: its instances
+    /// themselves, which went with their scene and its pool (nothing else holds them), and new spares
+    /// for any that cannot serve (one freed under another object). The dead pool then lists none.
+    /// </summary>
     public static void FromLastScene(World world)
     {
         foreach (var (template, pool) in GameObjectUtil.pools)
         {
             // A pool of this world's scene is growing already; one of another world is not this one's.
             if (!pool.IsDestroyed || pool.GameObject.World != world || !template.GameObject.IsTemplate) continue;
-            world.KeepSpareClones(template.GameObject, pool.instances.Count);
+            int count = pool.instances.Count;
+            foreach (var instance in pool.instances)
+                if (instance.Transform.Parent == pool.Transform || instance.Transform.Parent is null)
+                    world.KeepAsSpare(template.GameObject, instance.GameObject);
+            pool.instances.Clear();
+            world.KeepSpareClones(template.GameObject, count);
         }
     }
 }

@@ -127,4 +127,38 @@ public class SpareCloneTests
         Assert.Equal("Extra", clone.Transform.GetChild(1).GameObject.Name);
         Assert.Equal(0, w.ReadyClonesOf(template));
     }
+
+    [Fact]
+    public void A_clone_freed_with_its_dead_parent_is_kept_as_a_spare_and_comes_back_as_a_new_clone()
+    {
+        Part.Journal.Clear();
+        var template = Template(reuse: false);
+        using var host = Hosts.WithScene(_ => { });
+        var w = host.World;
+        var holder = new GameObject("Pool", w.ActiveScene);
+        var lived = w.Instantiate(template, holder.Transform);
+        lived.GetComponent<Part>()!.Numbers.Add(9);
+        var alive = w.Instantiate(template, holder.Transform);
+        // Not freed yet: refused.
+        w.Destroy(lived);
+        Assert.False(w.KeepAsSpare(template, lived));
+        host.Step();
+        // A live clone: refused.
+        Assert.False(w.KeepAsSpare(template, alive));
+        w.Destroy(holder);
+        host.Step();
+        Assert.True(w.KeepAsSpare(template, alive));
+        Assert.Null(alive.Transform.Parent);
+        Assert.Equal(1, w.ReadyClonesOf(template));
+
+        var again = w.Instantiate(template, new Vector3(4, 0, 0), Quaternion.Identity);
+        var fresh = w.Instantiate(template, new Vector3(4, 0, 0), Quaternion.Identity);
+        Assert.Same(alive, again);
+        Assert.False(again.IsDestroyed);
+        Assert.Contains(again, w.ActiveScene!.RootObjects);
+        var (a, f) = (again.GetComponent<Part>()!, fresh.GetComponent<Part>()!);
+        Assert.Equal(string.Join(",", f.Numbers), string.Join(",", a.Numbers));
+        Assert.Same(again.Transform.GetChild(0).GameObject, a.Child);
+        Assert.Equal(fresh.Transform.GetChild(0).LocalPosition, again.Transform.GetChild(0).LocalPosition);
+    }
 }

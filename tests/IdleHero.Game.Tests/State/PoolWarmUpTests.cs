@@ -55,11 +55,19 @@ public class PoolWarmUpTests
         var (host, template) = Setup();
         using var _ = host;
         var world = host.Host.World;
-        host.InFrame(() => { for (int i = 0; i < 4; i++) GameObjectUtil.Spawn(template, Vector3.Zero); });
+        var old = host.InFrame(() => Enumerable.Range(0, 4).Select(_ => GameObjectUtil.Spawn(template, Vector3.Zero)).ToArray());
         host.Host.LoadScene("b");
         host.Host.Step();
         PoolWarmUp.FromLastScene(world);
         Assert.Equal(4, world.ReadyClonesOf(template));
+        // The old scene's instances themselves serve the new pool, as new instances.
+        var next = host.InFrame(() => GameObjectUtil.Spawn(template, Vector3.One));
+        Assert.Contains(next, old);
+        Assert.Same(world.ActiveScene, next.Scene);
+        Assert.True(next.ActiveInHierarchy);
+        Assert.Equal("SparkMyObjectPool", next.Transform.Parent!.Name);
+        Assert.Equal(["awake", "restart"], next.GetComponent<Recorder>()!.Calls);
+        Assert.Equal(3, world.ReadyClonesOf(template));
     }
 
     [Fact]
