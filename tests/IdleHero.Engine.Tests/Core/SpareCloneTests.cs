@@ -8,7 +8,7 @@ namespace IdleHero.Engine.Tests.Core;
 /// what a new clone would be.</summary>
 public class SpareCloneTests
 {
-    private sealed class Part : Component
+    private sealed class Piece : Component
     {
         public GameObject? Child;
         public List<int> Numbers = new();
@@ -29,7 +29,7 @@ public class SpareCloneTests
         child.Transform.SetParent(template.Transform, false);
         child.Transform.LocalPosition = new Vector3(0, 2, 0);
         child.AddComponent<ShapeRenderer>().SharedMaterial = new Material("Skin") { Tint = new Color(0.5f, 0.25f, 1f) };
-        var p = template.AddComponent<Part>();
+        var p = template.AddComponent<Piece>();
         p.Child = child;
         p.Numbers.Add(1);
         p.Slots[1] = 5;
@@ -43,7 +43,7 @@ public class SpareCloneTests
         var lines = new List<string>();
         foreach (var root in w.ActiveScene!.RootObjects)
         {
-            var p = root.GetComponent<Part>();
+            var p = root.GetComponent<Piece>();
             var child = root.Transform.ChildCount > 0 ? root.Transform.GetChild(0) : null;
             var renderer = child?.GameObject.GetComponent<ShapeRenderer>();
             lines.Add(string.Join(" | ", root.Name, root.Transform.Position, child?.LocalPosition,
@@ -51,13 +51,13 @@ public class SpareCloneTests
                 p is null ? "" : $"{p.Value} {string.Join(",", p.Numbers)} {string.Join(",", p.Slots)} {ReferenceEquals(p.Child, child?.GameObject)}",
                 renderer is null ? "" : $"{renderer.CreationOrder} {renderer.Material.Name} {renderer.Material.Tint}"));
         }
-        return string.Join("\n", lines) + "\n" + string.Join(",", Part.Journal);
+        return string.Join("\n", lines) + "\n" + string.Join(",", Piece.Journal);
     }
 
     // The same story with or without spares made first: clones, a destruction, more clones.
     private static string Play(bool reuse, int spares)
     {
-        Part.Journal.Clear();
+        Piece.Journal.Clear();
         var template = Template(reuse);
         using var host = Hosts.WithScene(_ => { });
         var w = host.World;
@@ -66,10 +66,10 @@ public class SpareCloneTests
         {
             w.KeepSpareClones(template, spares);
             Assert.Equal(spares, w.ReadyClonesOf(template));
-            Assert.Empty(Part.Journal);
+            Assert.Empty(Piece.Journal);
         }
         var first = w.Instantiate(template, new Vector3(1, 0, 0), Quaternion.Identity);
-        first.GetComponent<Part>()!.Numbers.Add(2);
+        first.GetComponent<Piece>()!.Numbers.Add(2);
         new GameObject("between", w.ActiveScene);
         host.Step();
         w.Destroy(first);
@@ -131,13 +131,13 @@ public class SpareCloneTests
     [Fact]
     public void A_clone_freed_with_its_dead_parent_is_kept_as_a_spare_and_comes_back_as_a_new_clone()
     {
-        Part.Journal.Clear();
+        Piece.Journal.Clear();
         var template = Template(reuse: false);
         using var host = Hosts.WithScene(_ => { });
         var w = host.World;
         var holder = new GameObject("Pool", w.ActiveScene);
         var lived = w.Instantiate(template, holder.Transform);
-        lived.GetComponent<Part>()!.Numbers.Add(9);
+        lived.GetComponent<Piece>()!.Numbers.Add(9);
         var alive = w.Instantiate(template, holder.Transform);
         // Not freed yet: refused.
         w.Destroy(lived);
@@ -156,7 +156,7 @@ public class SpareCloneTests
         Assert.Same(alive, again);
         Assert.False(again.IsDestroyed);
         Assert.Contains(again, w.ActiveScene!.RootObjects);
-        var (a, f) = (again.GetComponent<Part>()!, fresh.GetComponent<Part>()!);
+        var (a, f) = (again.GetComponent<Piece>()!, fresh.GetComponent<Piece>()!);
         Assert.Equal(string.Join(",", f.Numbers), string.Join(",", a.Numbers));
         Assert.Same(again.Transform.GetChild(0).GameObject, a.Child);
         Assert.Equal(fresh.Transform.GetChild(0).LocalPosition, again.Transform.GetChild(0).LocalPosition);
