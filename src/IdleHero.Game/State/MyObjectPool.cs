@@ -9,20 +9,18 @@ public sealed class MyObjectPool : Component
     public RecycleGameObject? recycleGameObject;
     public readonly List<RecycleGameObject> instances = [];
 
+    // Every instance at or above this index was in use (or destroyed) at the last search, except
+    // those switched off since: those are told to the pool and listed in the hints. So the newest
+    // free instance is the newest free hint, else the newest free one below the mark.
+    private int _busyFrom;
+    private readonly List<int> _hints = [];
+    // The list's length as the pool made it; another length means someone else changed it.
+    private int _made;
+
     /// <summary>The newest free instance moved to the position, else a new one; switched on and restarted.</summary>
     public RecycleGameObject NextObject(Vector3 position)
     {
-        RecycleGameObject? instance = null;
-        for (int i = instances.Count - 1; i >= 0; i--)
-        {
-            var candidate = instances[i];
-            // Instances destroyed outside the pool stay listed; they are never handed out.
-            if (!candidate.IsDestroyed && !candidate.GameObject.ActiveSelf)
-            {
-                instance = candidate;
-                break;
-            }
-        }
+        var instance = NewestFree();
         if (instance is null)
         {
             instance = CreateInstance(position);
@@ -38,12 +36,71 @@ public sealed class MyObjectPool : Component
         return instance;
     }
 
+    // Instances destroyed outside the pool stay listed; they are never handed out.
+    private static bool IsFree(RecycleGameObject candidate) => !candidate.IsDestroyed && !candidate.GameObject.ActiveSelf;
+
+    /// <summary>The free instance of the highest index, as a search of the whole list from its end finds it.</summary>
+    private RecycleGameObject? NewestFree()
+    {
+        if (_made != instances.Count)
+        {
+            _made = instances.Count;
+            _busyFrom = instances.Count;
+            _hints.Clear();
+        }
+        int best = -1;
+        int kept = 0;
+        for (int i = 0; i < _hints.Count; i++)
+        {
+            int at = _hints[i];
+            // Hints below the mark are met by the search below it; one no longer free is in use
+            // again, and is told once more when it is next switched off.
+            if (at < _busyFrom || !IsFree(instances[at])) continue;
+            _hints[kept++] = at;
+            if (at > best) best = at;
+        }
+        if (best >= 0)
+        {
+            // The one handed out leaves the hints (an index may have been told more than once).
+            int left = 0;
+            for (int i = 0; i < kept; i++)
+                if (_hints[i] != best) _hints[left++] = _hints[i];
+            kept = left;
+        }
+        _hints.RemoveRange(kept, _hints.Count - kept);
+        if (best >= 0) return instances[best];
+        for (int i = _busyFrom - 1; i >= 0; i--)
+        {
+            if (IsFree(instances[i]))
+            {
+                _busyFrom = i;
+                return instances[i];
+            }
+        }
+        _busyFrom = 0;
+        return null;
+    }
+
     public RecycleGameObject CreateInstance(Vector3 position)
     {
         var template = recycleGameObject ?? throw new InvalidOperationException($"{Name} has no template.");
         var clone = World.Instantiate(template.GameObject, position, template.Transform.Rotation, Transform);
         var instance = clone.GetComponent<RecycleGameObject>()!;
+        int index = instances.Count;
         instances.Add(instance);
+        if (_made == index)
+        {
+            _made = instances.Count;
+            // A new instance may start switched off (an inactive template) or be left unused.
+            _hints.Add(index);
+        }
+        clone.SwitchOffListener = new Slot(this, index);
         return instance;
+    }
+
+    /// <summary>Tells the pool that the instance at <see cref="Index"/> may be free.</summary>
+    private sealed class Slot(MyObjectPool pool, int index) : ISwitchOffListener
+    {
+        public void SwitchedOff(GameObject go) => pool._hints.Add(index);
     }
 }
