@@ -196,36 +196,44 @@ public sealed partial class PhysicsSystem
 
     /// <summary>
     /// Tells both sides, lower id first. A collider removed, disabled or deactivated by an earlier
-    /// callback of this step takes part in no further event of it.
+    /// callback of this step takes part in no further event of it. Only a callback can change what
+    /// the checks read, so they are made again only after one ran.
     /// </summary>
     private static void Deliver(World world, Entry[] entries, in Contact c, bool enter)
     {
         ref var a = ref entries[c.A];
         ref var b = ref entries[c.B];
         if (!Still(a.Collider, c.IdA) || !Still(b.Collider, c.IdB)) return;
-        Tell(world, a.Collider, a.Body, b.Collider, c.IdA, c.IdB, enter);
-        if (!Still(a.Collider, c.IdA) || !Still(b.Collider, c.IdB)) return;
+        if (Tell(world, a.Collider, a.Body, b.Collider, c.IdA, c.IdB, enter) && (!Still(a.Collider, c.IdA) || !Still(b.Collider, c.IdB))) return;
         Tell(world, b.Collider, b.Body, a.Collider, c.IdB, c.IdA, enter);
     }
 
     /// <summary>Calls the trigger callbacks of the components of <paramref name="self"/>'s object, and of
-    /// its rigid body's object when that is another one.</summary>
-    private static void Tell(World world, Collider self, Rigidbody? body, Collider other, int selfId, int otherId, bool enter)
+    /// its rigid body's object when that is another one; both sides were just found still in the
+    /// step. True when any callback ran.</summary>
+    private static bool Tell(World world, Collider self, Rigidbody? body, Collider other, int selfId, int otherId, bool enter)
     {
         var go = self.GameObject;
-        TellObject(world, go, self, other, selfId, otherId, enter);
-        if (body is not null && body.GameObject != go) TellObject(world, body.GameObject, self, other, selfId, otherId, enter);
+        // The collider is live, so its own object is active in the hierarchy.
+        bool ran = go.TriggerHandlers != 0 && TellObject(world, go, self, other, selfId, otherId, enter, checkedNow: true);
+        if (body is not null && body.GameObject != go && body.GameObject.TriggerHandlers != 0)
+            ran |= TellObject(world, body.GameObject, self, other, selfId, otherId, enter, checkedNow: false);
+        return ran;
     }
 
-    private static void TellObject(World world, GameObject go, Collider self, Collider other, int selfId, int otherId, bool enter)
+    /// <summary>The callbacks of one object; <paramref name="checkedNow"/> when both sides and the
+    /// object's activity were checked with no callback since.</summary>
+    private static bool TellObject(World world, GameObject go, Collider self, Collider other, int selfId, int otherId, bool enter, bool checkedNow)
     {
-        if (go.TriggerHandlers == 0) return;
         var list = go.ComponentList;
+        bool ran = false;
         for (int i = 0; i < list.Count; i++)
         {
             var comp = list[i];
             if (!comp.Traits.HasTriggers || comp.Destroyed || !comp.Enabled) continue;
-            if (!Still(self, selfId) || !Still(other, otherId) || !go.ActiveInHierarchy) return;
+            if (!checkedNow && (!Still(self, selfId) || !Still(other, otherId) || !go.ActiveInHierarchy)) return ran;
+            checkedNow = false;
+            ran = true;
             try
             {
                 if (enter) comp.OnTriggerEnter(other);
@@ -233,6 +241,7 @@ public sealed partial class PhysicsSystem
             }
             catch (Exception e) { world.Report(e, $"{comp} trigger"); }
         }
+        return ran;
     }
 }
 
