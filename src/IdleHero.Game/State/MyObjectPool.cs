@@ -13,7 +13,7 @@ public sealed class MyObjectPool : Component
     // those switched off since: those are told to the pool and listed in the hints. So the newest
     // free instance is the newest free hint, else the newest free one below the mark.
     private int _busyFrom;
-    private readonly List<int> _hints = [];
+    private readonly PriorityQueue<int, int> _hints = new();
     // The list's length as the pool made it; another length means someone else changed it.
     private int _made;
 
@@ -48,27 +48,15 @@ public sealed class MyObjectPool : Component
             _busyFrom = instances.Count;
             _hints.Clear();
         }
-        int best = -1;
-        int kept = 0;
-        for (int i = 0; i < _hints.Count; i++)
+        // Newest hint first: the first still free is the newest free at or above the mark. One no
+        // longer free is in use again, and is told once more when it is next switched off.
+        while (_hints.TryPeek(out int at, out _) && at >= _busyFrom)
         {
-            int at = _hints[i];
-            // Hints below the mark are met by the search below it; one no longer free is in use
-            // again, and is told once more when it is next switched off.
-            if (at < _busyFrom || !IsFree(instances[at])) continue;
-            _hints[kept++] = at;
-            if (at > best) best = at;
+            _hints.Dequeue();
+            if (IsFree(instances[at])) return instances[at];
         }
-        if (best >= 0)
-        {
-            // The one handed out leaves the hints (an index may have been told more than once).
-            int left = 0;
-            for (int i = 0; i < kept; i++)
-                if (_hints[i] != best) _hints[left++] = _hints[i];
-            kept = left;
-        }
-        _hints.RemoveRange(kept, _hints.Count - kept);
-        if (best >= 0) return instances[best];
+        // Those below the mark are met by the search below it.
+        _hints.Clear();
         for (int i = _busyFrom - 1; i >= 0; i--)
         {
             if (IsFree(instances[i]))
@@ -92,15 +80,15 @@ public sealed class MyObjectPool : Component
         {
             _made = instances.Count;
             // A new instance may start switched off (an inactive template) or be left unused.
-            _hints.Add(index);
+            _hints.Enqueue(index, -index);
         }
         clone.SwitchOffListener = new Slot(this, index);
         return instance;
     }
 
-    /// <summary>Tells the pool that the instance at <see cref="Index"/> may be free.</summary>
+    /// <summary>Tells the pool that the instance at its index may be free.</summary>
     private sealed class Slot(MyObjectPool pool, int index) : ISwitchOffListener
     {
-        public void SwitchedOff(GameObject go) => pool._hints.Add(index);
+        public void SwitchedOff(GameObject go) => pool._hints.Enqueue(index, -index);
     }
 }
