@@ -10,6 +10,8 @@ public sealed partial class PhysicsSystem
         public Rigidbody? Body;
         public GameObject Object;
         public int Layer;
+        // The collider's contact id when gathered; no callback runs while pairs are found.
+        public int Id;
         public WorldShape Shape;
         public bool Trigger;
     }
@@ -108,6 +110,7 @@ public sealed partial class PhysicsSystem
             // No callback runs while pairs are found, so the object and its layer hold for the whole sweep.
             e.Object = c.GameObject;
             e.Layer = e.Object.Layer;
+            e.Id = c.ContactId;
             e.Shape = c.GetWorldShape();
             e.Trigger = c.IsTrigger;
             _sweepKeys[n] = e.Shape.Min.X;
@@ -183,13 +186,10 @@ public sealed partial class PhysicsSystem
         if (a.Object == b.Object || !Layers.Touch(a.Layer, b.Layer)) return;
         if (!WorldShape.OverlapWithinBounds(a.Shape, b.Shape)) return;
         if (a.Body is not null && a.Body == b.Body) return;
-        bool aFirst = a.Collider.ContactId < b.Collider.ContactId;
-        ref var lo = ref aFirst ? ref a : ref b;
-        ref var hi = ref aFirst ? ref b : ref a;
         int ea = _sweepOrder[i], eb = _sweepOrder[k];
-        var contact = aFirst
-            ? new Contact { A = ea, B = eb, IdA = lo.Collider.ContactId, IdB = hi.Collider.ContactId }
-            : new Contact { A = eb, B = ea, IdA = lo.Collider.ContactId, IdB = hi.Collider.ContactId };
+        var contact = a.Id < b.Id
+            ? new Contact { A = ea, B = eb, IdA = a.Id, IdB = b.Id }
+            : new Contact { A = eb, B = ea, IdA = b.Id, IdB = a.Id };
         _current.Add(contact);
         _currentKeys.Add(contact.Key);
     }
