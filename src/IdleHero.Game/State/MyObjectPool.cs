@@ -17,8 +17,11 @@ public sealed class MyObjectPool : Component
     // The list's length as the pool made it; another length means someone else changed it.
     private int _made;
 
-    /// <summary>The newest free instance moved to the position, else a new one; switched on and restarted.</summary>
-    public RecycleGameObject NextObject(Vector3 position)
+    /// <summary>The newest free instance moved to the position, else a new one; switched on and restarted.
+    /// With <paramref name="next"/>, the parent the caller moves it under right after: an instance
+    /// left under another parent placed exactly as the pool (and as live) stays there until then,
+    /// which changes no number the move computes.</summary>
+    public RecycleGameObject NextObject(Vector3 position, Transform? next = null)
     {
         var instance = NewestFree();
         if (instance is null)
@@ -28,13 +31,33 @@ public sealed class MyObjectPool : Component
         else
         {
             // A parented spawn may have moved it elsewhere; a returned instance belongs to its pool again.
-            if (instance.Transform.Parent != Transform)
+            var from = instance.Transform.Parent;
+            if (from != Transform && !(next is not null && from is not null && from != next && PlacedAsPool(from)))
                 instance.Transform.SetParent(Transform, worldPositionStays: false);
             instance.Transform.Position = position;
         }
         instance.Restart();
         return instance;
     }
+
+    /// <summary>The same world placement to the bit and the same liveness as the pool object: every
+    /// placement of a child computed under one is the same under the other.</summary>
+    private bool PlacedAsPool(Transform other)
+    {
+        var own = Transform;
+        return other.GameObject.Scene == own.GameObject.Scene
+            && other.GameObject.ActiveInHierarchy && own.GameObject.ActiveInHierarchy
+            && SameBits(other.Position, own.Position) && SameBits(other.LossyScale, own.LossyScale)
+            && SameBits(other.Rotation, own.Rotation);
+    }
+
+    private static bool SameBits(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
+
+    private static bool SameBits(Quaternion a, Quaternion b) =>
+        SameBits(new Vector3(a.X, a.Y, a.Z), new Vector3(b.X, b.Y, b.Z)) && BitConverter.SingleToInt32Bits(a.W) == BitConverter.SingleToInt32Bits(b.W);
 
     // Instances destroyed outside the pool stay listed; they are never handed out.
     private static bool IsFree(RecycleGameObject candidate) => !candidate.IsDestroyed && !candidate.GameObject.ActiveSelf;
