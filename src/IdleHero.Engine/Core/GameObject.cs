@@ -79,11 +79,20 @@ public sealed class GameObject
         if (_activeSelf == value || IsDestroyed) return;
         bool wasLive = IsLive;
         _activeSelf = value;
+        if (!value) SwitchOffListener?.SwitchedOff(this);
         bool isLive = IsLive;
         if (wasLive != isLive) World!.OnLiveChanged(this, isLive);
     }
 
-    internal void SetActiveRaw(bool value) => _activeSelf = value;
+    internal void SetActiveRaw(bool value)
+    {
+        bool off = _activeSelf && !value;
+        _activeSelf = value;
+        if (off) SwitchOffListener?.SwitchedOff(this);
+    }
+
+    /// <summary>Told whenever this object's own active flag goes off; not copied to clones.</summary>
+    public ISwitchOffListener? SwitchOffListener { get; set; }
 
     public T AddComponent<T>() where T : Component, new()
     {

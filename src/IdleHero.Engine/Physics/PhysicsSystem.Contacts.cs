@@ -10,6 +10,8 @@ public sealed partial class PhysicsSystem
         public Rigidbody? Body;
         public GameObject Object;
         public int Layer;
+        // The collider's contact id when gathered; no callback runs while pairs are found.
+        public int Id;
         public WorldShape Shape;
         public bool Trigger;
     }
@@ -108,6 +110,7 @@ public sealed partial class PhysicsSystem
             // No callback runs while pairs are found, so the object and its layer hold for the whole sweep.
             e.Object = c.GameObject;
             e.Layer = e.Object.Layer;
+            e.Id = c.ContactId;
             e.Shape = c.GetWorldShape();
             e.Trigger = c.IsTrigger;
             _sweepKeys[n] = e.Shape.Min.X;
@@ -183,49 +186,54 @@ public sealed partial class PhysicsSystem
         if (a.Object == b.Object || !Layers.Touch(a.Layer, b.Layer)) return;
         if (!WorldShape.OverlapWithinBounds(a.Shape, b.Shape)) return;
         if (a.Body is not null && a.Body == b.Body) return;
-        bool aFirst = a.Collider.ContactId < b.Collider.ContactId;
-        ref var lo = ref aFirst ? ref a : ref b;
-        ref var hi = ref aFirst ? ref b : ref a;
         int ea = _sweepOrder[i], eb = _sweepOrder[k];
-        var contact = aFirst
-            ? new Contact { A = ea, B = eb, IdA = lo.Collider.ContactId, IdB = hi.Collider.ContactId }
-            : new Contact { A = eb, B = ea, IdA = lo.Collider.ContactId, IdB = hi.Collider.ContactId };
+        var contact = a.Id < b.Id
+            ? new Contact { A = ea, B = eb, IdA = a.Id, IdB = b.Id }
+            : new Contact { A = eb, B = ea, IdA = b.Id, IdB = a.Id };
         _current.Add(contact);
         _currentKeys.Add(contact.Key);
     }
 
     /// <summary>
     /// Tells both sides, lower id first. A collider removed, disabled or deactivated by an earlier
-    /// callback of this step takes part in no further event of it.
+    /// callback of this step takes part in no further event of it. Only a callback can change what
+    /// the checks read, so they are made again only after one ran.
     /// </summary>
     private static void Deliver(World world, Entry[] entries, in Contact c, bool enter)
     {
         ref var a = ref entries[c.A];
         ref var b = ref entries[c.B];
         if (!Still(a.Collider, c.IdA) || !Still(b.Collider, c.IdB)) return;
-        Tell(world, a.Collider, a.Body, b.Collider, c.IdA, c.IdB, enter);
-        if (!Still(a.Collider, c.IdA) || !Still(b.Collider, c.IdB)) return;
+        if (Tell(world, a.Collider, a.Body, b.Collider, c.IdA, c.IdB, enter) && (!Still(a.Collider, c.IdA) || !Still(b.Collider, c.IdB))) return;
         Tell(world, b.Collider, b.Body, a.Collider, c.IdB, c.IdA, enter);
     }
 
     /// <summary>Calls the trigger callbacks of the components of <paramref name="self"/>'s object, and of
-    /// its rigid body's object when that is another one.</summary>
-    private static void Tell(World world, Collider self, Rigidbody? body, Collider other, int selfId, int otherId, bool enter)
+    /// its rigid body's object when that is another one; both sides were just found still in the
+    /// step. True when any callback ran.</summary>
+    private static bool Tell(World world, Collider self, Rigidbody? body, Collider other, int selfId, int otherId, bool enter)
     {
         var go = self.GameObject;
-        TellObject(world, go, self, other, selfId, otherId, enter);
-        if (body is not null && body.GameObject != go) TellObject(world, body.GameObject, self, other, selfId, otherId, enter);
+        // The collider is live, so its own object is active in the hierarchy.
+        bool ran = go.TriggerHandlers != 0 && TellObject(world, go, self, other, selfId, otherId, enter, checkedNow: true);
+        if (body is not null && body.GameObject != go && body.GameObject.TriggerHandlers != 0)
+            ran |= TellObject(world, body.GameObject, self, other, selfId, otherId, enter, checkedNow: false);
+        return ran;
     }
 
-    private static void TellObject(World world, GameObject go, Collider self, Collider other, int selfId, int otherId, bool enter)
+    /// <summary>The callbacks of one object; <paramref name="checkedNow"/> when both sides and the
+    /// object's activity were checked with no callback since.</summary>
+    private static bool TellObject(World world, GameObject go, Collider self, Collider other, int selfId, int otherId, bool enter, bool checkedNow)
     {
-        if (go.TriggerHandlers == 0) return;
         var list = go.ComponentList;
+        bool ran = false;
         for (int i = 0; i < list.Count; i++)
         {
             var comp = list[i];
             if (!comp.Traits.HasTriggers || comp.Destroyed || !comp.Enabled) continue;
-            if (!Still(self, selfId) || !Still(other, otherId) || !go.ActiveInHierarchy) return;
+            if (!checkedNow && (!Still(self, selfId) || !Still(other, otherId) || !go.ActiveInHierarchy)) return ran;
+            checkedNow = false;
+            ran = true;
             try
             {
                 if (enter) comp.OnTriggerEnter(other);
@@ -233,6 +241,7 @@ public sealed partial class PhysicsSystem
             }
             catch (Exception e) { world.Report(e, $"{comp} trigger"); }
         }
+        return ran;
     }
 }
 

@@ -35,7 +35,7 @@ public static class GameObjectUtil
     {
         if (template.GetComponent<RecycleGameObject>() is { } recycle)
         {
-            var go = GetPool(recycle).NextObject(position).GameObject;
+            var go = GetPool(recycle).NextObject(position, parent).GameObject;
             go.Transform.Rotation = rotation;
             go.Transform.SetParent(parent);
             return go;

@@ -105,4 +105,50 @@ public class PoolTests
         host.Host.RunSeconds(0.6);
         Assert.True(rock.IsDestroyed);
     }
+
+    /// <summary>The instance a search of the whole list from its end hands out.</summary>
+    private static GameObject? NewestFreeByScan(MyObjectPool pool)
+    {
+        for (int i = pool.instances.Count - 1; i >= 0; i--)
+            if (!pool.instances[i].IsDestroyed && !pool.instances[i].GameObject.ActiveSelf) return pool.instances[i].GameObject;
+        return null;
+    }
+
+    [Theory]
+    // Each letter is a step on instance 0 - 5: d despawn, o switched off by itself, p its parent off
+    // and then itself, u parent on again, x destroyed, s a spawn (checked against the scan).
+    [InlineData("d0 s d1 d3 s s s")]
+    [InlineData("o2 s o4 o1 s s s s")]
+    [InlineData("p5 s u5 o5 s d0 s")]
+    [InlineData("d4 x4 s d2 d4 s s")]
+    [InlineData("d1 d2 s d5 s s d0 d1 s s s")]
+    [InlineData("o0 o1 o2 o3 o4 o5 s s s s s s s")]
+    public void Spawns_hand_out_the_instance_a_full_search_from_the_end_would(string steps)
+    {
+        var (host, template) = Setup();
+        using var _ = host;
+        var holder = host.InFrame(() => new GameObject("Holder"));
+        var made = host.InFrame(() => Enumerable.Range(0, 6).Select(_ => GameObjectUtil.Spawn(template, Vector3.Zero)).ToArray());
+        var pool = GameObjectUtil.pools[template.GetComponent<RecycleGameObject>()!];
+        foreach (var step in steps.Split(' '))
+        {
+            var go = step.Length > 1 ? made[step[1] - '0'] : null;
+            switch (step[0])
+            {
+                case 'd': host.InFrame(() => GameObjectUtil.Despawn(go, 0)); break;
+                case 'o': host.InFrame(() => go!.SetActive(false)); break;
+                case 'p':
+                    host.InFrame(() => { go!.Transform.SetParent(holder.Transform); holder.SetActive(false); go.SetActive(false); });
+                    break;
+                case 'u': host.InFrame(() => holder.SetActive(true)); break;
+                case 'x': host.InFrame(() => host.World.Destroy(go)); break;
+                case 's':
+                    var expected = NewestFreeByScan(pool);
+                    var got = host.InFrame(() => GameObjectUtil.Spawn(template, Vector3.One));
+                    if (expected is not null) Assert.Same(expected, got);
+                    else Assert.DoesNotContain(got, made);
+                    break;
+            }
+        }
+    }
 }
