@@ -31,6 +31,37 @@ internal static class Shaders
         }
         """;
 
+    /// <summary>The lit shader's light for flat-faced meshes, worked out per vertex: every vertex of a face
+    /// carries the face's normal, so each fragment would get the same value, and a flat colour gives it
+    /// without interpolating and normalising a normal per pixel.</summary>
+    public const string FlatLitVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matNormal;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDirection;
+        flat out vec4 litColor;
+        void main()
+        {
+            vec3 normal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            float diffuse = max(dot(normalize(normal), -lightDirection), 0.0);
+            litColor = vec4(colDiffuse.rgb * (0.45 + 0.55 * diffuse), colDiffuse.a);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string FlatLitFragment = """
+        #version 330
+        flat in vec4 litColor;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = litColor;
+        }
+        """;
+
     public const string PostVertex = """
         #version 330
         in vec3 vertexPosition;
