@@ -10,7 +10,8 @@ namespace IdleHero.Engine.Raylib.Drawing;
 /// cylinder, cone; plane in XZ facing up; quad in XY facing -Z). The capsule is half as wide as it
 /// is tall (radius 0.25, height 1), so a scale of (2, 2, 2) gives the usual 1-wide, 2-tall capsule.
 /// The library builds cylinders and cones standing on y = 0, so they carry an offset.
-/// Every mesh is wound counter-clockwise seen from outside.
+/// Every mesh is wound counter-clockwise seen from outside. The cube's and the plane's faces are flat
+/// (each vertex carries its face's normal), so their light is the same over a whole face.
 /// </summary>
 internal sealed class PrimitiveMeshes : IDisposable
 {
@@ -20,13 +21,13 @@ internal sealed class PrimitiveMeshes : IDisposable
     public PrimitiveMeshes()
     {
         var down = Matrix4x4.CreateTranslation(0, -0.5f, 0);
-        _shapes[(int)PrimitiveShape.Cube] = [new(Own(RL.GenMeshCube(1, 1, 1)), Matrix4x4.Identity)];
+        _shapes[(int)PrimitiveShape.Cube] = [new(Own(RL.GenMeshCube(1, 1, 1)), Matrix4x4.Identity, FlatFaced: true)];
         _shapes[(int)PrimitiveShape.Sphere] = [new(Own(RL.GenMeshSphere(0.5f, 16, 24)), Matrix4x4.Identity)];
         _shapes[(int)PrimitiveShape.Cylinder] = [new(Own(RL.GenMeshCylinder(0.5f, 1f, 24)), down)];
         _shapes[(int)PrimitiveShape.Cone] = [new(Own(RL.GenMeshCone(0.5f, 1f, 24)), down)];
         var plane = Own(RL.GenMeshPlane(1, 1, 1, 1));
-        _shapes[(int)PrimitiveShape.Plane] = [new(plane, Matrix4x4.Identity)];
-        _shapes[(int)PrimitiveShape.Quad] = [new(plane, Matrix4x4.CreateRotationX(-MathF.PI / 2))];
+        _shapes[(int)PrimitiveShape.Plane] = [new(plane, Matrix4x4.Identity, FlatFaced: true)];
+        _shapes[(int)PrimitiveShape.Quad] = [new(plane, Matrix4x4.CreateRotationX(-MathF.PI / 2), FlatFaced: true)];
         _shapes[(int)PrimitiveShape.Capsule] = [new(Own(CapsuleMesh.Build(0.25f, 1f)), Matrix4x4.Identity)];
     }
 
@@ -49,5 +50,5 @@ internal sealed class PrimitiveMeshes : IDisposable
     }
 }
 
-/// <summary>A mesh and where it sits inside its unit shape.</summary>
-internal readonly record struct MeshPart(Mesh Mesh, Matrix4x4 Local);
+/// <summary>A mesh and where it sits inside its unit shape; a flat-faced mesh's vertices carry their face's normal.</summary>
+internal readonly record struct MeshPart(Mesh Mesh, Matrix4x4 Local, bool FlatFaced = false);

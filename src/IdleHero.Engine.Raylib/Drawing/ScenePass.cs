@@ -19,8 +19,8 @@ internal sealed unsafe class ScenePass : IDisposable
     private static readonly Vector3 LightDirection = Vector3.Normalize(new Vector3(-0.35f, -1f, 0.55f));
 
     private readonly PrimitiveMeshes _meshes = new();
-    private readonly Shader _lit;
     private readonly Material _material;
+    private readonly Material _flatMaterial;
     private readonly Texture2D _white;
     private readonly Text.FontSet _fonts;
     private bool _blending = true;
@@ -28,11 +28,18 @@ internal sealed unsafe class ScenePass : IDisposable
     public ScenePass(Text.FontSet fonts)
     {
         _fonts = fonts;
-        _lit = RL.LoadShaderFromMemory(Shaders.LitVertex, Shaders.LitFragment);
-        RL.SetShaderValue(_lit, RL.GetShaderLocation(_lit, "lightDirection"), LightDirection, ShaderUniformDataType.Vec3);
-        _material = RL.LoadMaterialDefault();
-        _material.Shader = _lit;
+        _material = LitMaterial(Shaders.LitVertex, Shaders.LitFragment);
+        _flatMaterial = LitMaterial(Shaders.FlatLitVertex, Shaders.FlatLitFragment);
         _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    }
+
+    private static Material LitMaterial(string vertex, string fragment)
+    {
+        var shader = RL.LoadShaderFromMemory(vertex, fragment);
+        RL.SetShaderValue(shader, RL.GetShaderLocation(shader, "lightDirection"), LightDirection, ShaderUniformDataType.Vec3);
+        var material = RL.LoadMaterialDefault();
+        material.Shader = shader;
+        return material;
     }
 
     /// <summary>Draws the items whose layer bit is in <paramref name="mask"/> through the camera into the target.</summary>
@@ -74,7 +81,7 @@ internal sealed unsafe class ScenePass : IDisposable
             Rlgl.SetCullFace(1);
             var hull = Matrix4x4.CreateScale(OutlineGrowth) * world;
             var rim = shape.OutlineColor == default ? DefaultOutline : shape.OutlineColor;
-            foreach (var part in _meshes.Parts(shape.Shape)) DrawMesh(part.Mesh, part.Local * hull, rim.WithAlpha(rim.A * shape.Color.A));
+            foreach (var part in _meshes.Parts(shape.Shape)) DrawMesh(part, part.Local * hull, rim.WithAlpha(rim.A * shape.Color.A));
             Rlgl.DisableBackfaceCulling();
         }
         // An opaque closed convex shape hides its own far side behind its near side, wherever the
@@ -91,7 +98,7 @@ internal sealed unsafe class ScenePass : IDisposable
                 Rlgl.EnableBackfaceCulling();
                 Rlgl.SetCullFace(transform.GetDeterminant() < 0 ? 0 : 1);
             }
-            DrawMesh(part.Mesh, transform, shape.Color);
+            DrawMesh(part, transform, shape.Color);
             if (!cull) continue;
             // The library's usual culling (of back faces) is what everything drawn later expects.
             Rlgl.SetCullFace(1);
@@ -144,14 +151,16 @@ internal sealed unsafe class ScenePass : IDisposable
         return true;
     }
 
-    private void DrawMesh(Mesh mesh, Matrix4x4 transform, Color color)
+    private void DrawMesh(in MeshPart part, Matrix4x4 transform, Color color)
     {
         var c = color.ToRaylib();
         // An opaque colour blends to itself: without blending the renderer skips reading what lies beneath.
         Blend(c.A < 255);
-        _material.Maps[(int)MaterialMapIndex.Diffuse].Color = c;
+        // Flat faces take their light per vertex: the same colour for far less work a pixel.
+        var material = part.FlatFaced ? _flatMaterial : _material;
+        material.Maps[(int)MaterialMapIndex.Diffuse].Color = c;
         // System.Numerics matrices act on row vectors; the library's act on column vectors.
-        RL.DrawMesh(mesh, _material, Matrix4x4.Transpose(transform));
+        RL.DrawMesh(part.Mesh, material, Matrix4x4.Transpose(transform));
     }
 
     private void Blend(bool on)
@@ -223,5 +232,6 @@ internal sealed unsafe class ScenePass : IDisposable
     {
         _meshes.Dispose();
         RL.UnloadMaterial(_material); // also unloads its shader
+        RL.UnloadMaterial(_flatMaterial);
     }
 }

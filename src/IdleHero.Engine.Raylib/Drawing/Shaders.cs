@@ -31,14 +31,48 @@ internal static class Shaders
         }
         """;
 
-    public const string PostVertex = """
+    /// <summary>The lit shader's light for flat-faced meshes, worked out per vertex: every vertex of a face
+    /// carries the face's normal, so each fragment would get the same value, and a flat colour gives it
+    /// without interpolating and normalising a normal per pixel.</summary>
+    public const string FlatLitVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matNormal;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDirection;
+        flat out vec4 litColor;
+        void main()
+        {
+            vec3 normal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            float diffuse = max(dot(normalize(normal), -lightDirection), 0.0);
+            litColor = vec4(colDiffuse.rgb * (0.45 + 0.55 * diffuse), colDiffuse.a);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string FlatLitFragment = """
+        #version 330
+        flat in vec4 litColor;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = litColor;
+        }
+        """;
+
+    /// <summary>The flat passes' vertices (the post pass, the interface): drawn on the screen's plane, where every
+    /// vertex has w = 1, so interpolating in screen space gives what the perspective-correct default gives,
+    /// without a division a pixel.</summary>
+    public const string ScreenVertex = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec4 vertexColor;
         uniform mat4 mvp;
-        out vec2 fragTexCoord;
-        out vec4 fragColor;
+        noperspective out vec2 fragTexCoord;
+        noperspective out vec4 fragColor;
         void main()
         {
             fragTexCoord = vertexTexCoord;
@@ -53,8 +87,8 @@ internal static class Shaders
     /// background would (blending clamps the colour first, and so does this).</summary>
     public const string PostFragment = """
         #version 330
-        in vec2 fragTexCoord;
-        in vec4 fragColor;
+        noperspective in vec2 fragTexCoord;
+        noperspective in vec4 fragColor;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform float brightness;
@@ -80,7 +114,7 @@ internal static class Shaders
     /// its channels are in 0..1 already.</summary>
     public const string PostBrightnessFragment = """
         #version 330
-        in vec2 fragTexCoord;
+        noperspective in vec2 fragTexCoord;
         uniform sampler2D texture0;
         uniform float brightness;
         uniform vec4 background;
@@ -89,6 +123,20 @@ internal static class Shaders
         {
             vec4 c = texture(texture0, fragTexCoord);
             finalColor = vec4(mix(background.rgb, min(c.rgb * brightness, 1.0), c.a), mix(background.a, c.a, c.a));
+        }
+        """;
+
+    /// <summary>The library's default texture-and-tint fragment shader, for the interface, over <see cref="ScreenVertex"/>.</summary>
+    public const string ScreenFragment = """
+        #version 330
+        noperspective in vec2 fragTexCoord;
+        noperspective in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
         }
         """;
 }

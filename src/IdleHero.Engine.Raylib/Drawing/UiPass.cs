@@ -5,12 +5,14 @@ using RL = Raylib_cs.Raylib;
 
 namespace IdleHero.Engine.Raylib.Drawing;
 
-/// <summary>Draws the interface items in list order onto the virtual screen, one unit to a pixel.</summary>
+/// <summary>Draws the interface items in list order onto the virtual screen, one unit to a pixel, through
+/// the library's default shader with screen-space interpolation (the same pixels for less work).</summary>
 internal sealed class UiPass(Text.FontSet fonts, ViewTextures views) : IDisposable
 {
     private const float DefaultFontSize = 24f;
     private readonly SpriteTextures _sprites = new();
     private readonly Stack<Rectangle> _clips = new();
+    private readonly Shader _shader = RL.LoadShaderFromMemory(Shaders.ScreenVertex, Shaders.ScreenFragment);
     private Vector2 _origin;
     private readonly Texture2D _white = new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
@@ -20,6 +22,7 @@ internal sealed class UiPass(Text.FontSet fonts, ViewTextures views) : IDisposab
     {
         _origin = origin;
         _clips.Clear();
+        RL.BeginShaderMode(_shader);
         foreach (var item in list.Ui)
         {
             var rect = new Rectangle(item.X, item.Y, item.Width, item.Height);
@@ -49,6 +52,7 @@ internal sealed class UiPass(Text.FontSet fonts, ViewTextures views) : IDisposab
             }
         }
         if (_clips.Count > 0) RL.EndScissorMode();
+        RL.EndShaderMode();
     }
 
     /// <summary>A camera's picture, an atlas sprite, or for no name or a name neither knows a plain
@@ -75,5 +79,9 @@ internal sealed class UiPass(Text.FontSet fonts, ViewTextures views) : IDisposab
         return new Rectangle(x, y, MathF.Max(0, right - x), MathF.Max(0, bottom - y));
     }
 
-    public void Dispose() => _sprites.Dispose();
+    public void Dispose()
+    {
+        _sprites.Dispose();
+        RL.UnloadShader(_shader);
+    }
 }
