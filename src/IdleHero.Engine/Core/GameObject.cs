@@ -79,7 +79,7 @@ public sealed class GameObject
         if (_activeSelf == value || IsDestroyed) return;
         bool wasLive = IsLive;
         _activeSelf = value;
-        if (!value) SwitchOffListener?.SwitchedOff(this);
+        if (!value) SwitchOffListener?.SwitchedOff(this, SwitchOffKey);
         bool isLive = IsLive;
         if (wasLive != isLive) World!.OnLiveChanged(this, isLive);
     }
@@ -88,11 +88,23 @@ public sealed class GameObject
     {
         bool off = _activeSelf && !value;
         _activeSelf = value;
-        if (off) SwitchOffListener?.SwitchedOff(this);
+        if (off) SwitchOffListener?.SwitchedOff(this, SwitchOffKey);
     }
 
-    /// <summary>Told whenever this object's own active flag goes off; not copied to clones.</summary>
-    public ISwitchOffListener? SwitchOffListener { get; set; }
+    /// <summary>Told whenever this object's own active flag goes off, with <see cref="SwitchOffKey"/>;
+    /// neither is copied to clones.</summary>
+    public ISwitchOffListener? SwitchOffListener { get; private set; }
+
+    /// <summary>What <see cref="SwitchOffListener"/> is told with this object.</summary>
+    public int SwitchOffKey { get; private set; }
+
+    /// <summary>Makes <paramref name="listener"/> the one told when this object's own active flag goes
+    /// off, with <paramref name="key"/>; null for none.</summary>
+    public void ListenSwitchOff(ISwitchOffListener? listener, int key = 0)
+    {
+        SwitchOffListener = listener;
+        SwitchOffKey = key;
+    }
 
     public T AddComponent<T>() where T : Component, new()
     {

@@ -110,6 +110,9 @@ internal static partial class ObjectCloner
         go.IsDestroyed = false;
         go.Scene = scene;
         if (root) scene.AddRoot(go);
+        // A new clone has no listener: the one of the freed clone's last life (a pool of a scene
+        // since gone) is not told of it.
+        go.ListenSwitchOff(null);
         go.SetActiveRaw(src.ActiveSelf);
         map[src] = go;
         map[src.Transform] = go.Transform;

@@ -66,12 +66,21 @@ public static class GameObjectUtil
         {
             if (pools.TryGetValue(template, out var pool) && !pool.IsDestroyed && pool.GameObject.World == world)
                 return pool;
-            pool = new GameObject(template.Name + "MyObjectPool").AddComponent<MyObjectPool>();
+            // The pool of a scene since gone hands its name and containers on.
+            var dead = pool is not null && pool.IsDestroyed && pool.GameObject.World == world ? pool : null;
+            string name = dead?.Name is { } last && last.Length == template.Name.Length + PoolSuffix.Length
+                && last.StartsWith(template.Name, StringComparison.Ordinal) && last.EndsWith(PoolSuffix, StringComparison.Ordinal)
+                ? last
+                : template.Name + PoolSuffix;
+            pool = new GameObject(name).AddComponent<MyObjectPool>();
             pool.recycleGameObject = template;
+            if (dead is not null) pool.TakeContainersOf(dead);
             pools[template] = pool;
             return pool;
         }
     }
+
+    private const string PoolSuffix = "MyObjectPool";
 
     public static void ClearPools()
     {

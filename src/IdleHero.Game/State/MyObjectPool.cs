@@ -4,16 +4,16 @@ using IdleHero.Engine;
 namespace IdleHero.Game.State;
 
 /// <summary>The instances of one pooled template, children of the pool object; the list only grows.</summary>
-public sealed class MyObjectPool : Component
+public sealed class MyObjectPool : Component, ISwitchOffListener
 {
     public RecycleGameObject? recycleGameObject;
-    public readonly List<RecycleGameObject> instances = [];
+    public List<RecycleGameObject> instances { get; private set; } = [];
 
     // Every instance at or above this index was in use (or destroyed) at the last search, except
     // those switched off since: those are told to the pool and listed in the hints. So the newest
     // free instance is the newest free hint, else the newest free one below the mark.
     private int _busyFrom;
-    private readonly PriorityQueue<int, int> _hints = new();
+    private PriorityQueue<int, int> _hints = new();
     // The list's length as the pool made it; another length means someone else changed it.
     private int _made;
 
@@ -92,6 +92,20 @@ public sealed class MyObjectPool : Component
         return null;
     }
 
+    /// <summary>
+    /// Takes the containers of <paramref name="dead"/>, this template's pool of a scene since gone,
+    /// once its instances are gone from it: they have the room its scene grew them to, which this
+    /// scene's fight would grow them to again.
+    /// </summary>
+    internal void TakeContainersOf(MyObjectPool dead)
+    {
+        if (!dead.IsDestroyed || dead.instances.Count > 0 || instances.Count > 0) return;
+        (instances, dead.instances) = (dead.instances, instances);
+        (_hints, dead._hints) = (dead._hints, _hints);
+        _hints.Clear();
+        _made = _busyFrom = 0;
+    }
+
     public RecycleGameObject CreateInstance(Vector3 position)
     {
         var template = recycleGameObject ?? throw new InvalidOperationException($"{Name} has no template.");
@@ -105,13 +119,10 @@ public sealed class MyObjectPool : Component
             // A new instance may start switched off (an inactive template) or be left unused.
             _hints.Enqueue(index, -index);
         }
-        clone.SwitchOffListener = new Slot(this, index);
+        clone.ListenSwitchOff(this, index);
         return instance;
     }
 
-    /// <summary>Tells the pool that the instance at its index may be free.</summary>
-    private sealed class Slot(MyObjectPool pool, int index) : ISwitchOffListener
-    {
-        public void SwitchedOff(GameObject go) => pool._hints.Enqueue(index, -index);
-    }
+    /// <summary>The instance at <paramref name="index"/> may be free.</summary>
+    void ISwitchOffListener.SwitchedOff(GameObject go, int index) => _hints.Enqueue(index, -index);
 }

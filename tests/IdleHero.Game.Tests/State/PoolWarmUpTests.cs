@@ -71,6 +71,34 @@ public class PoolWarmUpTests
     }
 
     [Fact]
+    public void The_next_scene_pool_taking_the_old_containers_hands_out_its_own_free_instances()
+    {
+        var (host, template) = Setup();
+        using var _ = host;
+        var world = host.Host.World;
+        var old = host.InFrame(() => Enumerable.Range(0, 4).Select(_ => GameObjectUtil.Spawn(template, Vector3.Zero)).ToArray());
+        var oldPool = old[0].Transform.Parent!.GetComponent<MyObjectPool>()!;
+        host.Host.LoadScene("b");
+        host.Host.Step();
+        PoolWarmUp.FromLastScene(world);
+        var next = host.InFrame(() => Enumerable.Range(0, 3).Select(i => GameObjectUtil.Spawn(template, new Vector3(i, 0, 0))).ToArray());
+        var pool = next[0].Transform.Parent!.GetComponent<MyObjectPool>()!;
+        Assert.NotSame(oldPool, pool);
+        Assert.Equal(next.Select(g => g.GetComponent<RecycleGameObject>()), pool.instances);
+        Assert.Empty(oldPool.instances);
+
+        // Returned in any order, the newest free instance comes back first, as a search from the end finds it.
+        host.InFrame(() => { GameObjectUtil.Despawn(next[0], 0f); GameObjectUtil.Despawn(next[2], 0f); });
+        Assert.Same(next[2], host.InFrame(() => GameObjectUtil.Spawn(template, Vector3.One)));
+        Assert.Same(next[0], host.InFrame(() => GameObjectUtil.Spawn(template, Vector3.One)));
+        // Every instance in use: the next one is new, and the pool lists it.
+        var fourth = host.InFrame(() => GameObjectUtil.Spawn(template, Vector3.One));
+        Assert.DoesNotContain(fourth, next);
+        Assert.Equal(4, pool.instances.Count);
+        Assert.Empty(oldPool.instances);
+    }
+
+    [Fact]
     public void A_template_that_is_not_pooled_gets_no_spares()
     {
         var (host, _) = Setup();
