@@ -35,6 +35,7 @@ internal static class FontLoader
         if (font.Texture.Id == 0 || font.Texture.Id == RL.GetFontDefault().Texture.Id)
             throw new InvalidDataException("the library did not load it and fell back to its built-in font");
         RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        FreeGlyphImages(font);
 
         var loaded = new LoadedFont(file.Key, font, FontCoverage.LineHeightEm(bytes), coverage, data, log);
         // The atlas has what start-up needs; glyphs added later map the file again.
@@ -47,5 +48,18 @@ internal static class FontLoader
         else
             log.Info(summary);
         return loaded;
+    }
+
+    /// <summary>
+    /// The library keeps a copy of every glyph's pixels beside the atlas (for drawing text into CPU
+    /// images, which the game never does); text is drawn from the atlas alone, so the copies go.
+    /// </summary>
+    private static unsafe void FreeGlyphImages(Font font)
+    {
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            RL.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
     }
 }
