@@ -14,9 +14,7 @@ namespace IdleHero.Engine.Raylib.Drawing;
 /// </summary>
 internal sealed class PostPass : IDisposable
 {
-    // The general shader is compiled when a camera first grades more than brightness: the driver
-    // keeps megabytes for each shader it has, and the play scene never needs this one.
-    private PostShader? _full;
+    private readonly PostShader _full = new(Shaders.PostFragment);
     private readonly PostShader _brightness = new(Shaders.PostBrightnessFragment);
     private TextureFilter? _filter;
 
@@ -38,7 +36,7 @@ internal sealed class PostPass : IDisposable
         float saturation = graded ? MathF.Max(0f, camera.Saturation) : 1f;
         float vignette = graded ? MathF.Max(0f, camera.Vignette) : 0f;
         // Saturation 1 gives the colour as it is and vignette 0 darkens nothing, exactly.
-        var shader = saturation == 1f && vignette == 0f ? _brightness : _full ??= new PostShader(Shaders.PostFragment);
+        var shader = saturation == 1f && vignette == 0f ? _brightness : _full;
         // The colour as a cleared screen would hold it, in whole steps of 1/255.
         var bg = camera.Background.ToRaylib();
         shader.Set(brightness, saturation, vignette, new Vector4(bg.R, bg.G, bg.B, bg.A) / 255f);
@@ -58,7 +56,7 @@ internal sealed class PostPass : IDisposable
 
     public void Dispose()
     {
-        _full?.Dispose();
+        _full.Dispose();
         _brightness.Dispose();
     }
 
