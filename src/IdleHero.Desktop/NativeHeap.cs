@@ -8,7 +8,7 @@ namespace IdleHero.Desktop;
 /// 4 MB) are let go, every later block below 4 MB comes from the heap, whose freed space is kept. The
 /// line stays where it starts, so large blocks the driver frees go back to the system.
 /// </summary>
-internal static partial class NativeHeap
+internal static class NativeHeap
 {
     private const int MmapThresholdOption = -3, DefaultMmapThreshold = 128 * 1024;
 

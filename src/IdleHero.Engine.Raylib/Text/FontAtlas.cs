@@ -60,6 +60,7 @@ internal static unsafe class FontAtlas
             var image = new Image { Data = coverage, Width = atlas.Width, Height = atlas.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
             var texture = RL.LoadTextureFromImage(image);
             if (texture.Id == 0) return RL.LoadTextureFromImage(atlas);
+            // Swizzles are core from OpenGL 3.3, the library's desktop build; it sets one for grey itself.
             int* mask = stackalloc int[] { GlOne, GlOne, GlOne, GlRed };
             Rlgl.DrawRenderBatchActive();
             swizzle.Bind(GlTexture2D, texture.Id);
