@@ -16,6 +16,7 @@ public static partial class Program
 
     public static int Main(string[] args)
     {
+        NativeHeap.KeepMmapThreshold();
         GameSettings settings;
         string dataFolder;
         try

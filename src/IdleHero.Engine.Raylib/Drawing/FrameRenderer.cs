@@ -20,7 +20,7 @@ public sealed class FrameRenderer : IDisposable
     public const int VirtualHeight = WindowLoop.VirtualHeight;
 
     private readonly RenderTexture2D _view;
-    private readonly RenderTexture2D _screen;
+    private RenderTexture2D? _screen;
     private readonly ScenePass _scene;
     private readonly PostPass _post;
     private readonly UiPass _ui;
@@ -36,7 +36,6 @@ public sealed class FrameRenderer : IDisposable
     {
         _log = log;
         _view = RL.LoadRenderTexture(VirtualWidth, VirtualHeight);
-        _screen = ColorTarget.Load(VirtualWidth, VirtualHeight);
         _scene = new ScenePass(fonts);
         _post = new PostPass();
         _ui = new UiPass(fonts, _views);
@@ -66,7 +65,7 @@ public sealed class FrameRenderer : IDisposable
     public Texture2D TakeScreen()
     {
         if (!_screenFresh && _list is not null) ComposeIntoScreen();
-        return _screen.Texture;
+        return Screen.Texture;
     }
 
     /// <summary>Shows the virtual screen in the window, letterboxed; call between begin and end drawing.
@@ -98,7 +97,7 @@ public sealed class FrameRenderer : IDisposable
         // bars' black must not show through them.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        RL.DrawTexturePro(_screen.Texture, new Rectangle(0, 0, VirtualWidth, -VirtualHeight),
+        RL.DrawTexturePro(Screen.Texture, new Rectangle(0, 0, VirtualWidth, -VirtualHeight),
             new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
@@ -107,7 +106,7 @@ public sealed class FrameRenderer : IDisposable
     private void ComposeIntoScreen()
     {
         var list = _list!;
-        RL.BeginTextureMode(_screen);
+        RL.BeginTextureMode(Screen);
         if (PostPass.Uncovers(list.Camera)) RL.ClearBackground(list.Camera.Background.ToRaylib());
         _post.Draw(list.Camera, _view.Texture, Vector2.Zero);
         _ui.Draw(list, _sprites, Vector2.Zero);
@@ -157,10 +156,26 @@ public sealed class FrameRenderer : IDisposable
     private static bool LeavesBars(Letterbox box) =>
         box.X > 0 || box.Y > 0 || box.X + box.Width < RL.GetScreenWidth() || box.Y + box.Height < RL.GetScreenHeight();
 
+    /// <summary>
+    /// The screen texture, made when first needed: a window that shows the frame pixel for pixel only
+    /// needs it for a screenshot or a pause, and a target of the screen's size is some 4 MB.
+    /// </summary>
+    private RenderTexture2D Screen
+    {
+        get
+        {
+            if (_screen is { } screen) return screen;
+            // Loading binds and unbinds textures and framebuffers: what is batched goes out first.
+            Rlgl.DrawRenderBatchActive();
+            _screen = screen = ColorTarget.Load(VirtualWidth, VirtualHeight);
+            return screen;
+        }
+    }
+
     private void SetScreenFilter(TextureFilter filter)
     {
         if (_screenFilter == filter) return;
-        RL.SetTextureFilter(_screen.Texture, filter);
+        RL.SetTextureFilter(Screen.Texture, filter);
         _screenFilter = filter;
     }
 
@@ -170,7 +185,7 @@ public sealed class FrameRenderer : IDisposable
         _views.Dispose();
         _post.Dispose();
         _scene.Dispose();
-        RL.UnloadRenderTexture(_screen);
+        if (_screen is { } screen) RL.UnloadRenderTexture(screen);
         RL.UnloadRenderTexture(_view);
     }
 }

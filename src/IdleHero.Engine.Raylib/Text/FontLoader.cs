@@ -28,21 +28,22 @@ internal static class FontLoader
         if (points.Length == 0) throw new InvalidDataException("covers none of the requested characters");
 
         string extension = Path.GetExtension(file.Path).ToLowerInvariant();
-        Font font;
-        fixed (byte* type = System.Text.Encoding.ASCII.GetBytes(extension + "\0"))
-        fixed (int* codepoints = points)
-            font = RL.LoadFontFromMemory((sbyte*)type, data.Pointer, data.Length, baseSize, codepoints, points.Length);
-        if (font.Texture.Id == 0 || font.Texture.Id == RL.GetFontDefault().Texture.Id)
+        // The library rasterises TrueType and OpenType outlines; anything else it would replace by its built-in font.
+        var font = extension is ".ttf" or ".otf" ? FontAtlas.Load(data.Pointer, data.Length, baseSize, points) : null;
+        if (font is not { } atlas || atlas.Texture.Id == 0)
+        {
+            if (font is { } failed) RL.UnloadFont(failed);
             throw new InvalidDataException("the library did not load it and fell back to its built-in font");
-        RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        }
+        RL.SetTextureFilter(atlas.Texture, TextureFilter.Bilinear);
 
-        var loaded = new LoadedFont(file.Key, font, FontCoverage.LineHeightEm(bytes), coverage, data, log);
+        var loaded = new LoadedFont(file.Key, atlas, FontCoverage.LineHeightEm(bytes), coverage, data, log);
         // The atlas has what start-up needs; glyphs added later map the file again.
         data.Release();
         int empty = loaded.CountEmptyCells();
-        string summary = $"font '{file.Key}' ({Path.GetFileName(file.Path)}): {font.GlyphCount} glyphs loaded of " +
-            $"{request.Count} asked ({request.Count - points.Length} not in the font), atlas {font.Texture.Width}x{font.Texture.Height}";
-        if (font.GlyphCount != points.Length || empty > 0)
+        string summary = $"font '{file.Key}' ({Path.GetFileName(file.Path)}): {atlas.GlyphCount} glyphs loaded of " +
+            $"{request.Count} asked ({request.Count - points.Length} not in the font), atlas {atlas.Texture.Width}x{atlas.Texture.Height}";
+        if (atlas.GlyphCount != points.Length || empty > 0)
             log.Error($"{summary}; expected {points.Length} glyphs, {empty} without an atlas cell");
         else
             log.Info(summary);
