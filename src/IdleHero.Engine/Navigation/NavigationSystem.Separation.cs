@@ -20,8 +20,9 @@ public sealed partial class NavigationSystem
     private int[] _counts = new int[33];
 
     /// <summary>From this many agents on they are sorted into cells; below it the look at every pair
-    /// costs no more. Either way gives the same pushes.</summary>
-    internal int CellsFrom { get; set; } = 24;
+    /// costs no more (the frame of 30 monsters was a little cheaper with it). Either way gives the
+    /// same pushes.</summary>
+    internal int CellsFrom { get; set; } = 48;
 
     /// <summary>
     /// Pushes apart every two agents closer than their radii, each pair once, lower agent first, in
