@@ -5,9 +5,9 @@ namespace IdleHero.Engine;
 public sealed partial class NavigationSystem
 {
     // Separation works on the agents that keep apart, listed once per frame in agent order with
-    // their places, radii and pushes, so that pairs are tested and pushed on arrays without visiting
-    // the agents: a crowd's agents lie all over the heap, and by then the frame has pushed most of
-    // them out of the cache.
+    // their places and radii, so the test of a pair reads two arrays instead of two agents. A crowd
+    // sorted into cells is also pushed on a list of pushes, written back to the agents at the end:
+    // its agents lie all over the heap, and by then the frame has pushed most of them out of the cache.
     private NavMeshAgent[] _sep = new NavMeshAgent[32];
     private Vector3[] _sepAt = new Vector3[32];
     private float[] _sepRadius = new float[32];
@@ -45,12 +45,15 @@ public sealed partial class NavigationSystem
             _sep[n] = a;
             _sepAt[n] = a.NextPosition;
             _sepRadius[n] = a.Radius;
-            _sepPush[n] = a.Push;
             n++;
         }
-        if (n >= CellsFrom && _grid.Build(_sepAt.AsSpan(0, n), _sepRadius.AsSpan(0, n))) SeparateByCells(n);
+        if (n >= CellsFrom && _grid.Build(_sepAt.AsSpan(0, n), _sepRadius.AsSpan(0, n)))
+        {
+            for (int i = 0; i < n; i++) _sepPush[i] = _sep[i].Push;
+            SeparateByCells(n);
+            for (int i = 0; i < n; i++) _sep[i].Push = _sepPush[i];
+        }
         else SeparateEveryPair(n);
-        for (int i = 0; i < n; i++) _sep[i].Push = _sepPush[i];
         Array.Clear(_sep, 0, n);
     }
 
@@ -69,7 +72,7 @@ public sealed partial class NavigationSystem
             {
                 // Written so that a NaN anywhere falls through to the full test, as before.
                 if (MathF.Abs(_sepAt[k].X - at.X) >= radius + _sepRadius[k]) continue;
-                PushApart(i, k);
+                PushApart(_sep[i], _sep[k]);
             }
         }
     }
@@ -173,8 +176,24 @@ public sealed partial class NavigationSystem
         return !(d.LengthSquared() >= min * min);
     }
 
-    /// <summary>Pushes listed agents <paramref name="a"/> and <paramref name="b"/> (the later one) apart
-    /// when they are closer than their radii, each by half the overlap.</summary>
+    /// <summary>Pushes two agents apart, <paramref name="a"/> the lower one, when they are closer than
+    /// their radii, each by half the overlap.</summary>
+    private static void PushApart(NavMeshAgent a, NavMeshAgent b)
+    {
+        var d = b.NextPosition - a.NextPosition;
+        d.Y = 0;
+        float min = a.Radius + b.Radius;
+        float len2 = d.LengthSquared();
+        if (len2 >= min * min) return;
+        float len = MathF.Sqrt(len2);
+        var dir = len > 1e-5f ? d / len : Vector3.UnitX;
+        var half = dir * ((min - len) * 0.5f);
+        a.Push -= half;
+        b.Push += half;
+    }
+
+    /// <summary><see cref="PushApart(NavMeshAgent, NavMeshAgent)"/> on the listed places, radii and
+    /// pushes of agents <paramref name="a"/> and <paramref name="b"/> (the later one).</summary>
     private void PushApart(int a, int b)
     {
         var d = _sepAt[b] - _sepAt[a];
