@@ -223,13 +223,15 @@ internal sealed class PhaseProbe : Component
     }
 }
 
-/// <summary>Frames of the crowd benchmark in a loop, for an outside profiler.</summary>
+/// <summary>Frames of the crowd benchmark in a loop, for an outside profiler: "crowd monsters frames [cellsFrom]".</summary>
 public static class CrowdProbe
 {
     public static int Run(string[] args)
     {
         var crowd = new CrowdBenchmarks { Monsters = int.Parse(args[1]) };
         crowd.Setup();
+        // A third number sets from how many agents separation sorts them into cells (to compare the two ways).
+        if (args.Length > 3) crowd.Simulation.Host.World.Navigation().CellsFrom = int.Parse(args[3]);
         var watch = System.Diagnostics.Stopwatch.StartNew();
         int frames = int.Parse(args[2]);
         for (int i = 0; i < frames; i++) crowd.QuietFrame();
