@@ -100,6 +100,9 @@ public sealed partial class PhysicsSystem
             if (last[i].Object?.Scene == scene) last[i] = default;
         Array.Clear(_previousEntries, 0, _previousEntryCount);
         _previousEntryCount = 0;
+        // The sweep's copies are needed only while a step finds its pairs.
+        Array.Clear(_slots, 0, _slotCount);
+        _slotCount = 0;
     }
 
     private int GatherEntries()
@@ -136,8 +139,9 @@ public sealed partial class PhysicsSystem
     /// Sweep along x: only pairs whose x ranges overlap are tested further, and only pairs with a
     /// trigger count. A solid collider walks only the triggers after it in the sweep (linked by
     /// <see cref="Slot.NextTrigger"/>), which yields the same pairs in the same order as walking everything.
-    /// The bounds of each entry are copied in sweep order next to one another, so the walk tests them
-    /// without visiting the entries; only pairs whose bounds overlap reach <see cref="TestPair"/>.
+    /// What the tests read of each entry is copied in sweep order next to one another, so the walk
+    /// tests bounds without visiting the entries; only pairs whose bounds overlap reach
+    /// <see cref="TestPair"/>, which visits the entries only for shapes other than two balls.
     /// </summary>
     private void FindTouchingPairs(int n)
     {
@@ -145,12 +149,23 @@ public sealed partial class PhysicsSystem
         var slots = _slots;
         for (int i = 0; i < n; i++)
         {
-            ref var e = ref _entries[_sweepOrder[i]];
+            int entry = _sweepOrder[i];
+            ref var e = ref _entries[entry];
             ref var slot = ref slots[i];
             slot.Min = e.Shape.Min;
             slot.Max = e.Shape.Max;
             slot.Trigger = e.Trigger;
+            slot.Entry = entry;
+            slot.Id = e.Id;
+            slot.Layer = e.Layer;
+            slot.Object = e.Object;
+            slot.Body = e.Body;
+            slot.Ball = e.Shape.Kind == ShapeKind.Capsule && e.Shape.P0 == e.Shape.P1;
+            slot.Center = e.Shape.P0;
+            slot.Radius = e.Shape.Radius;
         }
+        if (_slotCount > n) Array.Clear(slots, n, _slotCount - n);
+        _slotCount = n;
         int next = n;
         for (int i = n - 1; i >= 0; i--)
         {
@@ -174,15 +189,23 @@ public sealed partial class PhysicsSystem
         }
     }
 
-    /// <summary>An entry's bounds in sweep order, and the next trigger after it in the sweep.</summary>
+    /// <summary>An entry in sweep order: its bounds, the next trigger after it in the sweep, and what
+    /// <see cref="TestPair"/> reads of it; a ball (a capsule of no length) is tested on its centre.</summary>
     private struct Slot
     {
         public Vector3 Min, Max;
         public int NextTrigger;
         public bool Trigger;
+        public bool Ball;
+        public int Entry, Id, Layer;
+        public Vector3 Center;
+        public float Radius;
+        public GameObject Object;
+        public Rigidbody? Body;
     }
 
     private Slot[] _slots = Array.Empty<Slot>();
+    private int _slotCount;
 
     /// <summary><see cref="WorldShape.BoundsOverlap"/> of the two entries, on their copied bounds.</summary>
     private static bool BoundsOverlap(in Slot a, in Slot b) =>
@@ -191,16 +214,21 @@ public sealed partial class PhysicsSystem
     /// <summary>The full test of two entries whose bounds overlap, <paramref name="i"/> first in the sweep.</summary>
     private void TestPair(int i, int k)
     {
-        ref var a = ref _entries[_sweepOrder[i]];
-        ref var b = ref _entries[_sweepOrder[k]];
+        ref var a = ref _slots[i];
+        ref var b = ref _slots[k];
         // MayTouch, on the object and layer read when the entries were gathered.
         if (a.Object == b.Object || !Layers.Touch(a.Layer, b.Layer)) return;
-        if (!WorldShape.OverlapWithinBounds(a.Shape, b.Shape)) return;
+        if (a.Ball && b.Ball)
+        {
+            // What OverlapWithinBounds works out for two segments of no length.
+            float r = a.Radius + b.Radius;
+            if (!((a.Center - b.Center).LengthSquared() <= r * r)) return;
+        }
+        else if (!WorldShape.OverlapWithinBounds(_entries[a.Entry].Shape, _entries[b.Entry].Shape)) return;
         if (a.Body is not null && a.Body == b.Body) return;
-        int ea = _sweepOrder[i], eb = _sweepOrder[k];
         var contact = a.Id < b.Id
-            ? new Contact { A = ea, B = eb, IdA = a.Id, IdB = b.Id }
-            : new Contact { A = eb, B = ea, IdA = b.Id, IdB = a.Id };
+            ? new Contact { A = a.Entry, B = b.Entry, IdA = a.Id, IdB = b.Id }
+            : new Contact { A = b.Entry, B = a.Entry, IdA = b.Id, IdB = a.Id };
         int place = _current.Count;
         _current.Add(contact);
         if (_touching.Carry(contact.Key, place, out int before))
