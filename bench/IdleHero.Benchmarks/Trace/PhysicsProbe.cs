@@ -13,14 +13,14 @@ public static class PhysicsProbe
         using var hunt = new Hunt(stage, stage);
         var physics = hunt.Simulation.World.Physics();
         var prev = typeof(PhysicsSystem).GetField("_previous", BindingFlags.NonPublic | BindingFlags.Instance)!;
-        var keys = typeof(PhysicsSystem).GetField("_previousKeys", BindingFlags.NonPublic | BindingFlags.Instance)!;
+        var keys = typeof(PhysicsSystem).GetField("_touching", BindingFlags.NonPublic | BindingFlags.Instance)!;
         for (int s = 0; s < 12; s++)
         {
             hunt.Step(150);
             var list = prev.GetValue(physics)!;
             int pairs = (int)list.GetType().GetProperty("Count")!.GetValue(list)!;
             var set = keys.GetValue(physics)!;
-            int slots = ((ulong[])set.GetType().GetField("_slots", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(set)!).Length;
+            int slots = ((ulong[])set.GetType().GetField("_keys", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(set)!).Length;
             var cs = physics.Colliders;
             int live = cs.Count(c => c.IsLiveCollider), trig = cs.Count(c => c.IsLiveCollider && c.IsTrigger);
             var byName = cs.Where(c => c.IsLiveCollider && c.IsTrigger).GroupBy(c => c.GameObject.Name).Select(g => $"{g.Key}x{g.Count()}");

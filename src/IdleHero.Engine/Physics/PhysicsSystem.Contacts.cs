@@ -25,6 +25,8 @@ public sealed partial class PhysicsSystem
     {
         public int A, B;
         public int IdA, IdB;
+        // Set when the next step finds the pair again: the pairs of a step left unset are its exits.
+        public bool FoundAgain;
 
         public readonly ulong Key => ((ulong)(uint)IdA << 32) | (uint)IdB;
     }
@@ -37,8 +39,12 @@ public sealed partial class PhysicsSystem
     private ContactList<Contact> _previous = new();
     private ContactList<Contact> _current = new();
     private readonly ContactList<Contact> _exits = new();
-    private PairSet _previousKeys = new();
-    private PairSet _currentKeys = new();
+    // The pairs of the last step, each with its place in _previous; the step carries them over to
+    // their places in _current as it finds them again, and adds the new ones.
+    private readonly ContactTable _touching = new();
+    // Places in _current of the pairs the last step did not have, in the order they were found.
+    private readonly ContactList<int> _enters = new();
+    private int _foundAgain;
 
     /// <summary>Live and visible to contacts: a character controller with collisions off is not.</summary>
     private static bool InContacts(Collider c) => c.IsLiveCollider && c is not CharacterController { DetectCollisions: false };
@@ -54,26 +60,31 @@ public sealed partial class PhysicsSystem
         int n = GatherEntries();
         if (stale > n) Array.Clear(_entries, n, stale - n);
         _entryCount = n;
+        _foundAgain = 0;
         FindTouchingPairs(n);
 
-        // Exits first, then enters. Within a step events follow the sweep, which depends only on
-        // where things stand, so a replayed step delivers the same events in the same order.
+        // Exits first, in the last step's sweep order, then enters in this step's. Within a step
+        // events follow the sweep, which depends only on where things stand, so a replayed step
+        // delivers the same events in the same order.
         _exits.Clear();
         var before = _previousEntries;
-        for (int i = 0; i < _previous.Count; i++)
+        if (_foundAgain < _previous.Count)
         {
-            var p = _previous[i];
-            if (!_currentKeys.Contains(p.Key) && Still(before[p.A].Collider, p.IdA) && Still(before[p.B].Collider, p.IdB)) _exits.Add(p);
+            for (int i = 0; i < _previous.Count; i++)
+            {
+                ref var p = ref _previous[i];
+                if (p.FoundAgain) continue;
+                _touching.Remove(p.Key);
+                if (Still(before[p.A].Collider, p.IdA) && Still(before[p.B].Collider, p.IdB)) _exits.Add(p);
+            }
         }
         for (int i = 0; i < _exits.Count; i++) Deliver(world, before, _exits[i], enter: false);
         var now = _entries;
-        for (int i = 0; i < _current.Count; i++)
-            if (!_previousKeys.Contains(_current[i].Key)) Deliver(world, now, _current[i], enter: true);
+        for (int i = 0; i < _enters.Count; i++) Deliver(world, now, _current[_enters[i]], enter: true);
 
         (_previous, _current) = (_current, _previous);
-        (_previousKeys, _currentKeys) = (_currentKeys, _previousKeys);
         _current.Clear();
-        _currentKeys.Clear();
+        _enters.Clear();
         _exits.Clear();
     }
 
@@ -83,12 +94,15 @@ public sealed partial class PhysicsSystem
     {
         var last = _entries;
         _previous.RemoveAll(p => last[p.A].Object.Scene == scene || last[p.B].Object.Scene == scene);
-        _previousKeys.Clear();
-        for (int i = 0; i < _previous.Count; i++) _previousKeys.Add(_previous[i].Key);
+        _touching.Clear();
+        for (int i = 0; i < _previous.Count; i++) _touching.Carry(_previous[i].Key, i, out _);
         for (int i = 0; i < _entryCount; i++)
             if (last[i].Object?.Scene == scene) last[i] = default;
         Array.Clear(_previousEntries, 0, _previousEntryCount);
         _previousEntryCount = 0;
+        // The sweep's copies are needed only while a step finds its pairs.
+        Array.Clear(_slots, 0, _slotCount);
+        _slotCount = 0;
     }
 
     private int GatherEntries()
@@ -125,8 +139,9 @@ public sealed partial class PhysicsSystem
     /// Sweep along x: only pairs whose x ranges overlap are tested further, and only pairs with a
     /// trigger count. A solid collider walks only the triggers after it in the sweep (linked by
     /// <see cref="Slot.NextTrigger"/>), which yields the same pairs in the same order as walking everything.
-    /// The bounds of each entry are copied in sweep order next to one another, so the walk tests them
-    /// without visiting the entries; only pairs whose bounds overlap reach <see cref="TestPair"/>.
+    /// What the tests read of each entry is copied in sweep order next to one another, so the walk
+    /// tests bounds without visiting the entries; only pairs whose bounds overlap reach
+    /// <see cref="TestPair"/>, which visits the entries only for shapes other than two balls.
     /// </summary>
     private void FindTouchingPairs(int n)
     {
@@ -134,12 +149,23 @@ public sealed partial class PhysicsSystem
         var slots = _slots;
         for (int i = 0; i < n; i++)
         {
-            ref var e = ref _entries[_sweepOrder[i]];
+            int entry = _sweepOrder[i];
+            ref var e = ref _entries[entry];
             ref var slot = ref slots[i];
             slot.Min = e.Shape.Min;
             slot.Max = e.Shape.Max;
             slot.Trigger = e.Trigger;
+            slot.Entry = entry;
+            slot.Id = e.Id;
+            slot.Layer = e.Layer;
+            slot.Object = e.Object;
+            slot.Body = e.Body;
+            slot.Ball = e.Shape.Kind == ShapeKind.Capsule && e.Shape.P0 == e.Shape.P1;
+            slot.Center = e.Shape.P0;
+            slot.Radius = e.Shape.Radius;
         }
+        if (_slotCount > n) Array.Clear(slots, n, _slotCount - n);
+        _slotCount = n;
         int next = n;
         for (int i = n - 1; i >= 0; i--)
         {
@@ -163,15 +189,23 @@ public sealed partial class PhysicsSystem
         }
     }
 
-    /// <summary>An entry's bounds in sweep order, and the next trigger after it in the sweep.</summary>
+    /// <summary>An entry in sweep order: its bounds, the next trigger after it in the sweep, and what
+    /// <see cref="TestPair"/> reads of it; a ball (a capsule of no length) is tested on its centre.</summary>
     private struct Slot
     {
         public Vector3 Min, Max;
         public int NextTrigger;
         public bool Trigger;
+        public bool Ball;
+        public int Entry, Id, Layer;
+        public Vector3 Center;
+        public float Radius;
+        public GameObject Object;
+        public Rigidbody? Body;
     }
 
     private Slot[] _slots = Array.Empty<Slot>();
+    private int _slotCount;
 
     /// <summary><see cref="WorldShape.BoundsOverlap"/> of the two entries, on their copied bounds.</summary>
     private static bool BoundsOverlap(in Slot a, in Slot b) =>
@@ -180,18 +214,29 @@ public sealed partial class PhysicsSystem
     /// <summary>The full test of two entries whose bounds overlap, <paramref name="i"/> first in the sweep.</summary>
     private void TestPair(int i, int k)
     {
-        ref var a = ref _entries[_sweepOrder[i]];
-        ref var b = ref _entries[_sweepOrder[k]];
+        ref var a = ref _slots[i];
+        ref var b = ref _slots[k];
         // MayTouch, on the object and layer read when the entries were gathered.
         if (a.Object == b.Object || !Layers.Touch(a.Layer, b.Layer)) return;
-        if (!WorldShape.OverlapWithinBounds(a.Shape, b.Shape)) return;
+        if (a.Ball && b.Ball)
+        {
+            // What OverlapWithinBounds works out for two segments of no length.
+            float r = a.Radius + b.Radius;
+            if (!((a.Center - b.Center).LengthSquared() <= r * r)) return;
+        }
+        else if (!WorldShape.OverlapWithinBounds(_entries[a.Entry].Shape, _entries[b.Entry].Shape)) return;
         if (a.Body is not null && a.Body == b.Body) return;
-        int ea = _sweepOrder[i], eb = _sweepOrder[k];
         var contact = a.Id < b.Id
-            ? new Contact { A = ea, B = eb, IdA = a.Id, IdB = b.Id }
-            : new Contact { A = eb, B = ea, IdA = b.Id, IdB = a.Id };
+            ? new Contact { A = a.Entry, B = b.Entry, IdA = a.Id, IdB = b.Id }
+            : new Contact { A = b.Entry, B = a.Entry, IdA = b.Id, IdB = a.Id };
+        int place = _current.Count;
         _current.Add(contact);
-        _currentKeys.Add(contact.Key);
+        if (_touching.Carry(contact.Key, place, out int before))
+        {
+            _previous[before].FoundAgain = true;
+            _foundAgain++;
+        }
+        else _enters.Add(place);
     }
 
     /// <summary>
@@ -243,90 +288,4 @@ public sealed partial class PhysicsSystem
         }
         return ran;
     }
-}
-
-/// <summary>A growable list of structs, cleared without giving back its room.</summary>
-internal sealed class ContactList<T>
-{
-    private T[] _items = new T[64];
-
-    public int Count { get; private set; }
-
-    public T this[int i] => _items[i];
-
-    public void Add(T item)
-    {
-        if (Count == _items.Length) Array.Resize(ref _items, Count * 2);
-        _items[Count++] = item;
-    }
-
-    public void Clear()
-    {
-        Array.Clear(_items, 0, Count);
-        Count = 0;
-    }
-
-    public void RemoveAll(Predicate<T> match)
-    {
-        int w = 0;
-        for (int r = 0; r < Count; r++)
-            if (!match(_items[r])) _items[w++] = _items[r];
-        Array.Clear(_items, w, Count - w);
-        Count = w;
-    }
-}
-
-/// <summary>A set of non-zero pair keys with open addressing; allocates only when it grows. Clearing
-/// zeroes only the slots in use, so a set grown large once stays cheap to clear.</summary>
-internal sealed class PairSet
-{
-    private ulong[] _slots = new ulong[256];
-    private int[] _used = new int[128];
-    private int _count;
-
-    public void Add(ulong key)
-    {
-        if ((_count + 1) * 2 > _slots.Length) Grow();
-        int slot = Insert(_slots, key);
-        if (slot < 0) return;
-        if (_count == _used.Length) Array.Resize(ref _used, _used.Length * 2);
-        _used[_count++] = slot;
-    }
-
-    public bool Contains(ulong key)
-    {
-        int mask = _slots.Length - 1;
-        for (int i = Hash(key) & mask; ; i = (i + 1) & mask)
-        {
-            ulong s = _slots[i];
-            if (s == key) return true;
-            if (s == 0) return false;
-        }
-    }
-
-    public void Clear()
-    {
-        for (int i = 0; i < _count; i++) _slots[_used[i]] = 0;
-        _count = 0;
-    }
-
-    /// <summary>The slot the key went into, or -1 when it was there already.</summary>
-    private static int Insert(ulong[] slots, ulong key)
-    {
-        int mask = slots.Length - 1;
-        for (int i = Hash(key) & mask; ; i = (i + 1) & mask)
-        {
-            if (slots[i] == key) return -1;
-            if (slots[i] == 0) { slots[i] = key; return i; }
-        }
-    }
-
-    private void Grow()
-    {
-        var bigger = new ulong[_slots.Length * 2];
-        for (int i = 0; i < _count; i++) _used[i] = Insert(bigger, _slots[_used[i]]);
-        _slots = bigger;
-    }
-
-    private static int Hash(ulong key) => (int)((key * 0x9E3779B97F4A7C15UL) >> 40);
 }

@@ -36,9 +36,10 @@ public sealed class TriggerRig : IDisposable
         Host.Step();
     }
 
-    public GameObject Make(string name, Vector3 at, bool trigger, bool box)
+    /// <summary>A mover or zone; outside the scene's build it goes into <paramref name="scene"/>.</summary>
+    public GameObject Make(string name, Vector3 at, bool trigger, bool box, Scene? scene = null)
     {
-        var go = new GameObject(name);
+        var go = scene is null ? new GameObject(name) : new GameObject(name, scene);
         go.Transform.Position = at;
         Collider c = box ? go.AddComponent<BoxCollider>() : go.AddComponent<SphereCollider>();
         c.IsTrigger = trigger;

@@ -154,3 +154,38 @@ public class TriggerTests
         Assert.Equal("Zone+Hand Hand+Zone A+Zone", string.Join(' ', rig.Journal));
     }
 }
+
+public class TriggerCrowdTests
+{
+    /// <summary>
+    /// A column of balls crosses a row of zones, several balls in several zones at a time, with hundreds
+    /// of pairs touching and leaving from step to step: each side hears each contact once, enter first.
+    /// </summary>
+    [Fact]
+    public void Every_crossing_is_one_enter_then_one_exit_on_both_sides()
+    {
+        using var rig = new TriggerRig();
+        const int zones = 12, balls = 24;
+        var movers = new List<GameObject>();
+        rig.Frame(() =>
+        {
+            // Long zones a step apart: a ball is in about seven at once, some 160 pairs touch at the peak.
+            for (int i = 0; i < zones; i++)
+                rig.Make($"Z{i}", new Vector3(i, 0, 50), trigger: true, box: true, rig.Zone.Scene).GetComponent<BoxCollider>()!.Size = new Vector3(6, 1, 1);
+            for (int j = 0; j < balls; j++) movers.Add(rig.Make($"M{j}", new Vector3(-5 - 0.7f * j, 0, 50), trigger: false, box: false, rig.Zone.Scene));
+        });
+        for (int f = 0; f < 200; f++)
+            rig.Frame(() => { foreach (var m in movers) m.Transform.Position += new Vector3(0.25f, 0, 0); });
+
+        // The zones overlap one another too; only the balls' contacts are counted.
+        var seen = rig.Journal.Where(e => e.Contains('M')).ToList();
+        Assert.Equal(4 * zones * balls, seen.Count);
+        for (int i = 0; i < zones; i++)
+            for (int j = 0; j < balls; j++)
+                foreach (var (self, other) in new[] { ($"Z{i}", $"M{j}"), ($"M{j}", $"Z{i}") })
+                {
+                    int enter = seen.IndexOf($"{self}+{other}"), exit = seen.IndexOf($"{self}-{other}");
+                    Assert.True(enter >= 0 && exit > enter, $"{self} and {other}: enter at {enter}, exit at {exit}");
+                }
+    }
+}
