@@ -113,6 +113,9 @@ public sealed class MyObjectPool : Component, ISwitchOffListener
         var instance = clone.GetComponent<RecycleGameObject>()!;
         int index = instances.Count;
         instances.Add(instance);
+        // Room for a hint of every instance, made with the instance: the hints then never grow in a
+        // frame that only switches instances off.
+        _hints.EnsureCapacity(instances.Count);
         if (_made == index)
         {
             _made = instances.Count;
