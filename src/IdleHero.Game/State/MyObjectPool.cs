@@ -106,6 +106,15 @@ public sealed class MyObjectPool : Component, ISwitchOffListener
         _made = _busyFrom = 0;
     }
 
+    /// <summary>Room for <paramref name="count"/> instances in the list, the hints and the pool object's
+    /// children, so that growing the pool that far grows none of them step by step.</summary>
+    public void Reserve(int count)
+    {
+        instances.EnsureCapacity(count);
+        _hints.EnsureCapacity(count);
+        Transform.EnsureChildCapacity(count);
+    }
+
     public RecycleGameObject CreateInstance(Vector3 position)
     {
         var template = recycleGameObject ?? throw new InvalidOperationException($"{Name} has no template.");

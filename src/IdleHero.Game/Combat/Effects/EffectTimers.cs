@@ -13,12 +13,23 @@ public abstract class DeactivateAfterDelay : Component
     protected abstract float Delay { get; }
 
     private WaitForSeconds? _wait;
-    private DisableTimer? _timer;
+    // Kept by a reused clone: the timer of its last life serves again once that run is over.
+    [KeptWhenReused] private DisableTimer? _timer;
+
+    // A wait cannot change, so every timer of one delay yields the same one (most share theirs).
+    private static WaitForSeconds? _lastWait;
+
+    private static WaitForSeconds SharedWait(float delay)
+    {
+        var last = _lastWait;
+        if (last is not null && last.Seconds == delay) return last;
+        return _lastWait = new WaitForSeconds(delay);
+    }
 
     protected override void OnEnable()
     {
         float delay = Delay;
-        if (_wait is null || _wait.Seconds != delay) _wait = new WaitForSeconds(delay);
+        if (_wait is null || _wait.Seconds != delay) _wait = SharedWait(delay);
         // One timer per instance, used again at every activation once its last run is over (a copy
         // of a template that had one makes its own). A timer still waiting (only this component was
         // switched off, so its routine goes on) keeps running and a new one starts beside it.
