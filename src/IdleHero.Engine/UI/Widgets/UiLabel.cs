@@ -18,7 +18,8 @@ public class UiLabel : UiWidget
     private UiTextAlign _align = UiTextAlign.Center;
     private bool _wrap;
     private bool _markup = true;
-    private UiTextBlock _block = new();
+    // Kept by a reused clone: its last life's layout is laid out afresh (the clone is dirty) in place.
+    [KeptWhenReused] private UiTextBlock _block = new();
     private ITextMeasurer? _laidOutWith;
     private float _laidOutWidth = -1f;
     private bool _dirty = true;
@@ -103,7 +104,8 @@ public class UiLabel : UiWidget
         // The text a copy takes is the template's string; the character buffer is only scratch (a new
         // clone's is a copy of the template's, a reused clone's its own).
         _text ??= ((UiLabel)template).Text;
-        _block = new UiTextBlock();
+        // A new clone shares the template's layout; a reused one has its own from its last life.
+        if (ReferenceEquals(_block, ((UiLabel)template)._block)) _block = new UiTextBlock();
         _dirty = true;
     }
 

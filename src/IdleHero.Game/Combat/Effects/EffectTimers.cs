@@ -44,6 +44,9 @@ public abstract class DeactivateAfterDelay : Component
         if (!GameObject.ActiveInHierarchy) _timer?.Stopped();
     }
 
+    // Destruction stops the routines too: a reused clone may run the timer again.
+    protected override void OnDestroy() => _timer?.Stopped();
+
     /// <summary>The wait, then the switch-off: what a routine body of those two steps would do.</summary>
     private sealed class DisableTimer(DeactivateAfterDelay owner) : IEnumerator
     {
