@@ -16,7 +16,7 @@ public sealed partial class NavMeshAgent : Component
     private const int CornersRoom = 8;
 
     // A spare's list is the one its first life refills, so the first paths grow nothing in the fight.
-    internal override void PrepareSpare() => _corners.EnsureCapacity(CornersRoom);
+    protected internal override void PrepareSpare() => _corners.EnsureCapacity(CornersRoom);
     private int _corner;
     private Vector3 _position;
     private Vector3 _written;

@@ -16,14 +16,16 @@ public abstract class DeactivateAfterDelay : Component
     // Kept by a reused clone: the timer of its last life serves again once that run is over.
     [KeptWhenReused] private DisableTimer? _timer;
 
-    // A wait cannot change, so every timer of one delay yields the same one (most share theirs).
-    private static WaitForSeconds? _lastWait;
+    // A wait cannot change, so every timer of one delay yields the same one.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<float, WaitForSeconds> Waits = new();
 
-    private static WaitForSeconds SharedWait(float delay)
+    private static WaitForSeconds SharedWait(float delay) => Waits.GetOrAdd(delay, static d => new WaitForSeconds(d));
+
+    // A clone made ahead gets now what its first activation would make: the timer and its routine list.
+    protected override void PrepareSpare()
     {
-        var last = _lastWait;
-        if (last is not null && last.Seconds == delay) return last;
-        return _lastWait = new WaitForSeconds(delay);
+        _timer ??= new DisableTimer(this);
+        MakeRoutineList();
     }
 
     protected override void OnEnable()
