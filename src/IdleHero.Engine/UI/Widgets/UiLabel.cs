@@ -47,11 +47,20 @@ public class UiLabel : UiWidget
     public void SetText(ReadOnlySpan<char> text)
     {
         if (_text is null ? text.SequenceEqual(_chars.AsSpan(0, _charCount)) : text.SequenceEqual(_text)) return;
-        if (_chars is null || _chars.Length < text.Length) _chars = new char[Math.Max(16, text.Length)];
+        if (_chars is null || _chars.Length < text.Length) _chars = new char[Math.Max(MinChars, text.Length)];
         text.CopyTo(_chars);
         _charCount = text.Length;
         _text = null;
         _dirty = true;
+    }
+
+    private const int MinChars = 16;
+
+    // A clone made ahead gets the character buffer its first text from characters would make.
+    protected internal override void PrepareSpare()
+    {
+        base.PrepareSpare();
+        _chars ??= new char[MinChars];
     }
 
     public float FontSize
