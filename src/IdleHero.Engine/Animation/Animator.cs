@@ -45,7 +45,7 @@ public sealed class Animator : Component
 
     // A spare's first life sets triggers into a set copied empty from its template: room for a few
     // now, so that the first ones make nothing (a revived clone refills the set it has).
-    internal override void PrepareSpare() => _triggers.EnsureCapacity(TriggersRoom);
+    protected internal override void PrepareSpare() => _triggers.EnsureCapacity(TriggersRoom);
 
     private const int TriggersRoom = 4;
     public void ResetTrigger(string name) => _triggers.Remove(name);

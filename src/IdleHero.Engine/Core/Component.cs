@@ -132,7 +132,11 @@ public abstract partial class Component
     /// until it is made into a new clone: make now what its first life would make, where that life
     /// then takes it instead (a reused clone's kept buffers).
     /// </summary>
-    internal virtual void PrepareSpare() { }
+    protected internal virtual void PrepareSpare() { }
+
+    /// <summary>Makes the list this component's routines are kept in, which its first routine would
+    /// make (for <see cref="PrepareSpare"/>: a clone keeps the list through its lives).</summary>
+    protected void MakeRoutineList() => Routines ??= new List<Routine>(2);
 
     public override string ToString() => $"{GetType().Name} on '{_gameObject?.Name}'";
 }

@@ -149,6 +149,15 @@ public sealed class GameObject
         return list.ToArray();
     }
 
+    /// <summary>The same components as <see cref="GetComponents{T}()"/>, in the same order, into
+    /// <paramref name="results"/> (emptied first) instead of a new array.</summary>
+    public void GetComponents<T>(List<T> results) where T : class
+    {
+        results.Clear();
+        foreach (var c in ComponentList)
+            if (c is T t && !c.Destroyed) results.Add(t);
+    }
+
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy) return null;

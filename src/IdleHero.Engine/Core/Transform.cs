@@ -69,6 +69,9 @@ public sealed class Transform : Component
 
     public Transform? Parent => _parent;
     public int ChildCount => ChildList.Count;
+
+    /// <summary>Makes room for <paramref name="count"/> children, so that adding that many grows nothing.</summary>
+    public void EnsureChildCapacity(int count) => ChildList.EnsureCapacity(count);
     public IReadOnlyList<Transform> Children => ChildList;
     public Transform GetChild(int index) => ChildList[index];
     public Transform Root => _parent is null ? this : _parent.Root;

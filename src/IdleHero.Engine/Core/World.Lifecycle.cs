@@ -7,7 +7,10 @@ public sealed partial class World
     private readonly UpdateList _fixed = new(2);
     private readonly List<Component> _pendingStarts = new();
     private readonly List<Component> _startBuffer = new();
-    private List<GameObject> _toFree = new();
+    // Room for the objects a busy frame destroys (a wave of kills, their bars and loot), so that the
+    // frame that destroys more than any before grows none of the freeing lists.
+    private const int FreeingRoom = 64;
+    private List<GameObject> _toFree = new(FreeingRoom);
     private List<Component> _componentsToFree = new();
     private readonly List<(GameObject Target, long Due)> _delayedDestroys = new();
     private readonly List<Component> _wakeBuffer = new();
@@ -314,7 +317,7 @@ public sealed partial class World
     }
 
     // The lists as they were when the round began; a callback may change them while they are walked.
-    private List<GameObject> _freeing = new();
+    private List<GameObject> _freeing = new(FreeingRoom);
     private List<Component> _componentsFreeing = new();
     private readonly List<Component> _freeComponents = new();
     private readonly List<Transform> _freeChildren = new();

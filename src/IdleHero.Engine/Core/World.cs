@@ -60,6 +60,10 @@ public sealed partial class World
     public Action<World>? Present { get; set; }
 
     internal RoutineScheduler Routines { get; }
+
+    /// <summary>Makes the bookkeeping of <paramref name="count"/> routines started without a handle
+    /// (see <see cref="Component.RunCoroutine"/>) ahead, so that as many may run at once with none made.</summary>
+    public void ReserveRoutines(int count) => Routines.Reserve(count);
     internal InvocationScheduler Invocations { get; }
 
     /// <summary>Set by <see cref="IAppInfo.Quit"/>; the host ends the loop after the quit callbacks.</summary>

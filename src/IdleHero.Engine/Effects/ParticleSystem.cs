@@ -87,6 +87,34 @@ public sealed partial class ParticleSystem : Renderer
         _time = 0f;
         _emitCarry = 0f;
         _burstDone = false;
+        MakeRoom();
+    }
+
+    /// <summary>
+    /// Grows the buffer ahead, at a start of play, to what the settings can keep alive at once (in the
+    /// sizes the growth in <c>Spawn</c> would reach), so a play does not grow it in the middle of its run.
+    /// Only the room changes: the particles are the same.
+    /// </summary>
+    private void MakeRoom()
+    {
+        int cap = Math.Max(16, MaxParticles);
+        int need = Math.Min(cap, MostAlive());
+        int size = _particles.Length;
+        if (size >= need) return;
+        while (size < need) size = Math.Min(cap, Math.Max(16, size * 2));
+        Array.Resize(ref _particles, size);
+    }
+
+    /// <summary>Most particles alive at once from the steady rate and the bursts: a particle lives at
+    /// most its longest lifetime and a frame more (0.1 s is kept for that frame).</summary>
+    private int MostAlive()
+    {
+        float life = MathF.Max(MathF.Max(StartLifetime.X, StartLifetime.Y), 1e-3f) + 0.1f;
+        float emitting = Loop ? life : MathF.Min(life, MathF.Max(0f, Duration));
+        double fromRate = Math.Ceiling((double)MathF.Max(0f, RateOverTime) * emitting) + 1;
+        double cycles = Loop && Duration > 0f ? Math.Floor(life / Duration) + 2 : 1;
+        double most = fromRate + Math.Max(0, Burst) * cycles;
+        return most >= int.MaxValue ? int.MaxValue : (int)most;
     }
 
     /// <summary>Stops emitting; live particles finish their life unless <paramref name="clear"/>.</summary>

@@ -11,6 +11,12 @@ namespace IdleHero.Engine;
 public sealed partial class NavMeshAgent : Component
 {
     private readonly List<Vector3> _corners = new();
+
+    /// <summary>Corners a clone made ahead has room for: the paths of a dungeon's rooms have a few.</summary>
+    private const int CornersRoom = 8;
+
+    // A spare's list is the one its first life refills, so the first paths grow nothing in the fight.
+    protected internal override void PrepareSpare() => _corners.EnsureCapacity(CornersRoom);
     private int _corner;
     private Vector3 _position;
     private Vector3 _written;

@@ -27,6 +27,9 @@ public sealed class Routine
         _top = body;
     }
 
+    /// <summary>Bookkeeping made ahead for a handle-less routine: over, and holding nothing.</summary>
+    internal static Routine MakeSpare() => new(null!, null!) { Unobserved = true, IsRunning = false };
+
     /// <summary>Started without a handle (see <see cref="Component.RunCoroutine"/>): nobody but the
     /// scheduler holds it, so once it is over it serves a later routine of that kind.</summary>
     internal bool Unobserved;

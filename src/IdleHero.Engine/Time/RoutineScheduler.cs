@@ -44,6 +44,15 @@ internal sealed class RoutineScheduler(World world)
     private readonly Stack<Routine> _spare = new();
     private const int MostSpare = 256;
 
+    /// <summary>Makes spare bookkeeping ahead until <paramref name="count"/> handle-less routines may
+    /// start with none made (at most the spares kept).</summary>
+    public void Reserve(int count)
+    {
+        count = Math.Min(count, MostSpare);
+        _spare.EnsureCapacity(count);
+        while (_spare.Count < count) _spare.Push(Routine.MakeSpare());
+    }
+
     private void Spare(Routine r)
     {
         r.Release();

@@ -89,7 +89,8 @@ public sealed partial class ScenePlayUI
         Balance.RandomDistinct(World.Random, 0, 3, order);
     }
 
-    private readonly List<string> despawnedNames = new();
+    // Room for a full scene's monsters, so the list does not grow in steps in every new scene.
+    private readonly List<string> despawnedNames = new(64);
 
     private void MoveMonsters()
     {

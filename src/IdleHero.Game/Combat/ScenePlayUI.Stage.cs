@@ -98,6 +98,9 @@ public sealed partial class ScenePlayUI
     /// <summary>Tweens running at once at the busiest: two for each text, and the interface's own.</summary>
     public const int TweensAtOnce = 64;
 
+    /// <summary>Timers running at once at the busiest: one for each pooled effect and text that is out.</summary>
+    public const int TimersAtOnce = 64;
+
     /// <summary>
     /// The pools of the fight made ready at the build: as large as they were in the last scene, and
     /// in any scene as large as a fight makes them (the effects shown one at a time once each), so
@@ -107,6 +110,7 @@ public sealed partial class ScenePlayUI
     {
         // Only a tween system the scene has already: adding one here would change the order of the systems.
         World.GetSystem<Engine.Tweens.TweenSystem>()?.Reserve(TweensAtOnce);
+        World.ReserveRoutines(TimersAtOnce);
         PoolWarmUp.FromLastScene(World);
         PoolWarmUp.Ahead(World, goHudText, HudTextsAtOnce);
         if (Singleton<JYN>.Instance is not { } hero) return;

@@ -21,13 +21,29 @@ public sealed partial class ScenePlayUI
         // The rows show the balance from before this change.
         if (QvConst.UpgradePanelOpen)
             RefreshUpgradeRows();
-        string text = GoldGainText(amount, r.USER_LOCALE);
         if (notify)
-            ShowNotification(string.Format(Numbers, "{0} +{1}", QvConst.GetText(128), text));
+            ShowNotification(string.Format(Numbers, "{0} +{1}", QvConst.GetText(128), GoldGainText(amount, r.USER_LOCALE)));
         else
-            ShowHudTextII(goldGainHudText ??= string.Format(Numbers, "[ffff00]{0}", text));
+            ShowGoldGainHud(amount, r.USER_LOCALE);
         r.GOLD += amount;
         WriteGoldCounter(r);
+    }
+
+    private const string GoldHudColour = "[ffff00]";
+
+    /// <summary>The hud line of a gain, the colour code and the amount, written from characters where
+    /// the number's form allows it: a new amount (the gold per kill grows with the hero) makes no text.</summary>
+    private void ShowGoldGainHud(BigInteger amount, QvConst.LANG language)
+    {
+        Span<char> line = stackalloc char[40];
+        GoldHudColour.CopyTo(line);
+        if (XXLUnitQv.TryWriteLocaleLong(amount, language, line[GoldHudColour.Length..], out int n))
+        {
+            ShowHudTextII(line[..(GoldHudColour.Length + n)]);
+            return;
+        }
+        string text = GoldGainText(amount, language);
+        ShowHudTextII(goldGainHudText ??= string.Format(Numbers, GoldHudColour + "{0}", text));
     }
 
     /// <summary>The gold counter, written from characters where the number's form allows it.</summary>

@@ -53,6 +53,12 @@ public sealed partial class ScenePlayUI
     /// <summary>A floating label over the hero, a little to a random side.</summary>
     public void ShowHudTextII(string text) => SpawnHudText(text, RandomHudOffset(), null);
 
+    /// <summary>The same label of characters written elsewhere: it makes its string only when it is read or drawn.</summary>
+    public void ShowHudTextII(ReadOnlySpan<char> text)
+    {
+        if (SpawnHudLabel(RandomHudOffset(), null) is { } label) label.SetText(text);
+    }
+
     public void ShowHudText(string text, QvConst.COLOR colour, int fontSize) =>
         SpawnHudText(HudColourCode(colour, text), RandomHudOffset(), fontSize == 28 ? null : fontSize);
 
@@ -83,20 +89,25 @@ public sealed partial class ScenePlayUI
 
     private void SpawnHudText(string text, Vector3? offset, int? fontSize, Vector3? point = null)
     {
+        if (SpawnHudLabel(offset, fontSize, point) is { } label) label.Text = text;
+    }
+
+    /// <summary>A hud text spawned over the hero and sent on its way; its label, for the caller's text.</summary>
+    private UiLabel? SpawnHudLabel(Vector3? offset, int? fontSize, Vector3? point = null)
+    {
         if (goHudText is null || playerTransform is null)
-            return;
+            return null;
         var hero = playerTransform.Position;
         var go = GameObjectUtil.Spawn(goHudText, hero);
-        if (go.GetComponentInChildren<UiLabel>() is { } label)
-        {
-            // A reused label starts from the template's size, as a fresh one would.
+        var label = go.GetComponentInChildren<UiLabel>();
+        // A reused label starts from the template's size, as a fresh one would.
+        if (label is not null)
             label.FontSize = fontSize ?? DefaultHudFontSize;
-            label.Text = text;
-        }
         if (go.GetComponentInChildren<UIHudKvt>() is { } hud)
         {
             hud.targetPos = point ?? hero + (offset ?? Vector3.Zero);
         }
+        return label;
     }
 
     /// <summary>The banner of a battle-power change since <see cref="rememberedBattlePower"/>; true when one was shown.</summary>

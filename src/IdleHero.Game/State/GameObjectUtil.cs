@@ -75,6 +75,8 @@ public static class GameObjectUtil
             pool = new GameObject(name).AddComponent<MyObjectPool>();
             pool.recycleGameObject = template;
             if (dead is not null) pool.TakeContainersOf(dead);
+            // As many instances as clones are kept ready for it: the warmed pools grow that far.
+            pool.Reserve(world.ReadyClonesOf(template.GameObject));
             pools[template] = pool;
             return pool;
         }

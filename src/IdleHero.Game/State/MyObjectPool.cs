@@ -106,6 +106,18 @@ public sealed class MyObjectPool : Component, ISwitchOffListener
         _made = _busyFrom = 0;
     }
 
+    // An instance switched on by someone other than the pool may be hinted twice: room for two each.
+    private static int HintsRoom(int instances) => 2 * instances;
+
+    /// <summary>Room for <paramref name="count"/> instances in the list, the hints and the pool object's
+    /// children, so that growing the pool that far grows none of them step by step.</summary>
+    public void Reserve(int count)
+    {
+        instances.EnsureCapacity(count);
+        _hints.EnsureCapacity(HintsRoom(count));
+        Transform.EnsureChildCapacity(count);
+    }
+
     public RecycleGameObject CreateInstance(Vector3 position)
     {
         var template = recycleGameObject ?? throw new InvalidOperationException($"{Name} has no template.");
@@ -113,6 +125,9 @@ public sealed class MyObjectPool : Component, ISwitchOffListener
         var instance = clone.GetComponent<RecycleGameObject>()!;
         int index = instances.Count;
         instances.Add(instance);
+        // Room for the hints, made with the instance: the hints then do not grow in a frame that only
+        // switches instances off.
+        _hints.EnsureCapacity(HintsRoom(instances.Count));
         if (_made == index)
         {
             _made = instances.Count;

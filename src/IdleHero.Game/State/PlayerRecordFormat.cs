@@ -179,7 +179,18 @@ public static class PlayerRecordFormat
         return text[0] == '-' ? -MaxBig : MaxBig;
     }
 
-    /// <summary>The local time stamp of the save, "yyyy-M-d H:m", in invariant digits.</summary>
-    public static string FormatStamp(DateTime localNow) =>
-        localNow.ToString("yyyy-M-d H:m", CultureInfo.InvariantCulture);
+    /// <summary>The local time stamp of the save, "yyyy-M-d H:m", in invariant digits. The stamp of
+    /// the same minute as the last one is that same text: the play-minute tick writes one a minute.</summary>
+    public static string FormatStamp(DateTime localNow)
+    {
+        long minute = localNow.Ticks / TimeSpan.TicksPerMinute;
+        if (_lastStamp is { } last && last.Minute == minute) return last.Text;
+        var made = new Stamp(minute, localNow.ToString("yyyy-M-d H:m", CultureInfo.InvariantCulture));
+        _lastStamp = made;
+        return made.Text;
+    }
+
+    // Read and written as one reference, so another thread sees a whole pair or the one before.
+    private sealed record Stamp(long Minute, string Text);
+    private static Stamp? _lastStamp;
 }

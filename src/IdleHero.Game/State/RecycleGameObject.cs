@@ -13,7 +13,8 @@ public sealed class RecycleGameObject : Component
 
     protected override void Awake()
     {
-        recycleComponents = [.. GetComponents<IRecycle>()];
+        // Filled in place: a reused clone refills the list its last life had instead of making one.
+        GameObject.GetComponents(recycleComponents);
     }
 
     public void Restart()

@@ -51,4 +51,34 @@ public class UiLabelTextTests
         clone.Text = "8 / 9";
         Assert.Equal("8 / 9", clone.Layout.PlainText);
     }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A_reused_or_ahead_made_label_lays_out_its_own_text_in_a_layout_of_its_own(bool reuse, bool spare)
+    {
+        var template = GameObject.CreateTemplate("Tag");
+        template.ReuseFreedClones = reuse;
+        var label = template.AddComponent<UiLabel>();
+        label.Text = "template";
+        using var host = Hosts.WithScene(_ => { });
+        var w = host.World;
+        if (spare) w.KeepSpareClones(template, 1);
+        var first = w.Instantiate(template).GetComponent<UiLabel>()!;
+        first.Text = "first life, a longer text";
+        Assert.Equal("first life, a longer text", first.Layout.PlainText);
+        w.Destroy(first.GameObject);
+        host.Step(2);
+
+        var clone = w.Instantiate(template).GetComponent<UiLabel>()!;
+        Assert.Equal("template", clone.Layout.PlainText);
+        Span<char> chars = stackalloc char[8];
+        "second".CopyTo(chars);
+        clone.SetText(chars[..6]);
+        Assert.Equal("second", clone.Layout.PlainText);
+        Assert.NotSame(label.Layout, clone.Layout);
+        Assert.Equal("template", label.Layout.PlainText);
+    }
 }

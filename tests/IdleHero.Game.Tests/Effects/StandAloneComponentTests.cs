@@ -54,6 +54,55 @@ public class StandAloneComponentTests
         Assert.False(again.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_pooled_timer_made_ahead_or_destroyed_while_waiting_still_ends_its_next_use(bool destroyFirst)
+    {
+        using var s = Scene();
+        var template = GameObject.CreateTemplate("Timed");
+        template.AddComponent<RecycleGameObject>();
+        template.AddComponent<AutoDisable>();
+        s.World.KeepSpareClones(template, 1);
+        var go = s.InFrame(() => GameObjectUtil.Spawn(template, Vector3.Zero));
+        if (destroyFirst)
+        {
+            // Its last life ends in the middle of the wait; the freed clone then serves again.
+            s.InFrame(() => s.World.Destroy(go));
+            s.Host.Step();
+            Assert.True(s.World.KeepAsSpare(template, go));
+            go = s.InFrame(() => GameObjectUtil.Spawn(template, Vector3.One));
+        }
+        s.Host.RunSeconds(0.4);
+        Assert.True(go.ActiveSelf && !go.IsDestroyed);
+        s.Host.RunSeconds(0.2);
+        Assert.False(go.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_time_bomb_bangs_a_second_and_a_half_after_it_wakes_in_every_life_of_its_clone()
+    {
+        using var s = Scene();
+        var blast = GameObject.CreateTemplate("Blast");
+        var bomb = GameObject.CreateTemplate("Bomb");
+        bomb.ReuseFreedClones = true;
+        bomb.AddComponent<SkillBombObj>().goBombExplosion = blast;
+        GameObject? first = null;
+        for (int life = 0; life < 2; life++)
+        {
+            var go = s.InFrame(() => GameObjectUtil.Spawn(bomb, new Vector3(life, 0, 0)));
+            if (life == 0) first = go;
+            else Assert.Same(first, go); // the freed clone made again
+            s.Host.RunSeconds(1.4);
+            Assert.False(go.IsDestroyed);
+            Assert.Equal(life, s.World.ActiveScene!.RootObjects.Count(o => o.Name.StartsWith("Blast", StringComparison.Ordinal)));
+            s.Host.RunSeconds(0.2);
+            Assert.True(go.IsDestroyed);
+            Assert.Equal(life + 1, s.World.ActiveScene!.RootObjects.Count(o => o.Name.StartsWith("Blast", StringComparison.Ordinal)));
+            s.Host.Step();
+        }
+    }
+
     [Fact]
     public void An_orb_waits_fifteen_frames_and_a_follower_waits_for_its_start()
     {

@@ -27,6 +27,24 @@ public class SaveFormatTests
     }
 
     [Fact]
+    public void Save_stamps_in_a_row_each_read_their_own_minute()
+    {
+        // The last minute's text is remembered: a stamp must never read another minute's.
+        var times = new[]
+        {
+            (new DateTime(2024, 3, 1, 9, 5, 0), "2024-3-1 9:5"),
+            (new DateTime(2024, 3, 1, 9, 5, 59), "2024-3-1 9:5"),
+            (new DateTime(2024, 3, 1, 9, 6, 0), "2024-3-1 9:6"),
+            (new DateTime(2024, 3, 2, 9, 6, 0), "2024-3-2 9:6"),
+            (new DateTime(2025, 3, 2, 9, 6, 0, DateTimeKind.Utc), "2025-3-2 9:6"),
+            (new DateTime(2024, 3, 1, 9, 5, 30), "2024-3-1 9:5"),
+            (new DateTime(2024, 12, 31, 23, 59, 59), "2024-12-31 23:59"),
+        };
+        foreach (var (time, text) in times)
+            Assert.Equal(text, PlayerRecordFormat.FormatStamp(time));
+    }
+
+    [Fact]
     public void Keys_follow_the_declaration_order_without_the_big_numbers()
     {
         var fields = typeof(QvkCommon).GetFields().Where(f => f.FieldType != typeof(BigInteger)).Select(f => f.Name).ToArray();

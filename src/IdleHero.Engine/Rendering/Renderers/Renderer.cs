@@ -52,7 +52,7 @@ public abstract class Renderer : Component
     }
 
     // The copy a first life would make when its material is asked for, made ahead: that life fills it.
-    internal override void PrepareSpare() => _madeMaterial ??= (_material ?? DefaultLook).Clone();
+    protected internal override void PrepareSpare() => _madeMaterial ??= (_material ?? DefaultLook).Clone();
 
     /// <summary>Tint of the current material, without making a private copy.</summary>
     protected Color Tint => _material?.Tint ?? Color.White;

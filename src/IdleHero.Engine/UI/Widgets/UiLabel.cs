@@ -18,7 +18,8 @@ public class UiLabel : UiWidget
     private UiTextAlign _align = UiTextAlign.Center;
     private bool _wrap;
     private bool _markup = true;
-    private UiTextBlock _block = new();
+    // Kept by a reused clone: its last life's layout is laid out afresh (the clone is dirty) in place.
+    [KeptWhenReused] private UiTextBlock _block = new();
     private ITextMeasurer? _laidOutWith;
     private float _laidOutWidth = -1f;
     private bool _dirty = true;
@@ -46,11 +47,20 @@ public class UiLabel : UiWidget
     public void SetText(ReadOnlySpan<char> text)
     {
         if (_text is null ? text.SequenceEqual(_chars.AsSpan(0, _charCount)) : text.SequenceEqual(_text)) return;
-        if (_chars is null || _chars.Length < text.Length) _chars = new char[Math.Max(16, text.Length)];
+        if (_chars is null || _chars.Length < text.Length) _chars = new char[Math.Max(MinChars, text.Length)];
         text.CopyTo(_chars);
         _charCount = text.Length;
         _text = null;
         _dirty = true;
+    }
+
+    private const int MinChars = 16;
+
+    // A clone made ahead gets the character buffer its first text from characters would make.
+    protected internal override void PrepareSpare()
+    {
+        base.PrepareSpare();
+        _chars ??= new char[MinChars];
     }
 
     public float FontSize
@@ -103,7 +113,8 @@ public class UiLabel : UiWidget
         // The text a copy takes is the template's string; the character buffer is only scratch (a new
         // clone's is a copy of the template's, a reused clone's its own).
         _text ??= ((UiLabel)template).Text;
-        _block = new UiTextBlock();
+        // A new clone shares the template's layout; a reused one has its own from its last life.
+        if (ReferenceEquals(_block, ((UiLabel)template)._block)) _block = new UiTextBlock();
         _dirty = true;
     }
 

@@ -13,12 +13,25 @@ public abstract class DeactivateAfterDelay : Component
     protected abstract float Delay { get; }
 
     private WaitForSeconds? _wait;
-    private DisableTimer? _timer;
+    // Kept by a reused clone: the timer of its last life serves again once that run is over.
+    [KeptWhenReused] private DisableTimer? _timer;
+
+    // A wait cannot change, so every timer of one delay yields the same one.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<float, WaitForSeconds> Waits = new();
+
+    private static WaitForSeconds SharedWait(float delay) => Waits.GetOrAdd(delay, static d => new WaitForSeconds(d));
+
+    // A clone made ahead gets now what its first activation would make: the timer and its routine list.
+    protected override void PrepareSpare()
+    {
+        _timer ??= new DisableTimer(this);
+        MakeRoutineList();
+    }
 
     protected override void OnEnable()
     {
         float delay = Delay;
-        if (_wait is null || _wait.Seconds != delay) _wait = new WaitForSeconds(delay);
+        if (_wait is null || _wait.Seconds != delay) _wait = SharedWait(delay);
         // One timer per instance, used again at every activation once its last run is over (a copy
         // of a template that had one makes its own). A timer still waiting (only this component was
         // switched off, so its routine goes on) keeps running and a new one starts beside it.
@@ -32,6 +45,9 @@ public abstract class DeactivateAfterDelay : Component
     {
         if (!GameObject.ActiveInHierarchy) _timer?.Stopped();
     }
+
+    // Destruction stops the routines too: a reused clone may run the timer again.
+    protected override void OnDestroy() => _timer?.Stopped();
 
     /// <summary>The wait, then the switch-off: what a routine body of those two steps would do.</summary>
     private sealed class DisableTimer(DeactivateAfterDelay owner) : IEnumerator

@@ -12,14 +12,61 @@ public sealed class SkillBombObj : Component
 {
     public GameObject? goBombExplosion;
 
-    protected override void Awake() => StartCoroutine(CreateBombExplosion());
+    private static readonly WaitForSeconds Fuse = new(1.5f);
 
-    public IEnumerator CreateBombExplosion()
+    // Kept by a reused clone: the countdown of its last life serves again once that run is over.
+    [KeptWhenReused] private Countdown? _countdown;
+
+    protected override void Awake()
     {
-        yield return new WaitForSeconds(1.5f);
+        if (_countdown is null || _countdown.Owner != this || _countdown.Waiting) _countdown = new Countdown(this);
+        _countdown.Begin();
+        RunCoroutine(_countdown);
+    }
+
+    private void Bang()
+    {
         HeroSounds.Play(QvConst.SFX_TAG.SKILL3_BOMB);
         if (goBombExplosion is { } template)
             GameObjectUtil.Spawn(template, Transform.Position + new Vector3(0f, 0.2f, 0f));
         GameObjectUtil.Despawn(GameObject, 0f);
+    }
+
+    /// <summary>The routine of the bomb, the fuse and then the bang, in an object that a reused bomb
+    /// runs again instead of making a new one.</summary>
+    private sealed class Countdown(SkillBombObj owner) : IEnumerator
+    {
+        private int _step;
+
+        public SkillBombObj Owner => owner;
+        public object? Current { get; private set; }
+
+        /// <summary>Started and neither done nor stopped.</summary>
+        public bool Waiting => _step == 1;
+
+        public void Begin()
+        {
+            Current = null;
+            _step = 0;
+        }
+
+        public bool MoveNext()
+        {
+            if (_step == 0)
+            {
+                _step = 1;
+                Current = Fuse;
+                return true;
+            }
+            if (_step == 1)
+            {
+                _step = 2;
+                Current = null;
+                owner.Bang();
+            }
+            return false;
+        }
+
+        public void Reset() => _step = 0;
     }
 }
