@@ -17,11 +17,15 @@ public sealed class SkillBombObj : Component
     // Kept by a reused clone: the countdown of its last life serves again once that run is over.
     [KeptWhenReused] private Countdown? _countdown;
 
-    protected override void Awake()
+    protected override void Awake() => RunCoroutine(CreateBombExplosion());
+
+    /// <summary>The bomb's routine: the fuse (1.5 s), then the bang. A reused bomb gets the countdown
+    /// of its last life again once that run is over, instead of a new one.</summary>
+    public IEnumerator CreateBombExplosion()
     {
         if (_countdown is null || _countdown.Owner != this || _countdown.Waiting) _countdown = new Countdown(this);
         _countdown.Begin();
-        RunCoroutine(_countdown);
+        return _countdown;
     }
 
     private void Bang()
