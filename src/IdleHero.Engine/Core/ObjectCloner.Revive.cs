@@ -60,32 +60,20 @@ internal static partial class ObjectCloner
     /// </summary>
     public static GameObject Revive(GameObject template, GameObject freed, Scene scene, World world)
     {
-        var map = _spareMap ?? new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var closures = _spareClosures ?? new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        _spareMap = _spareClosures = null;
+        using var maps = CopyMaps.Borrow();
+        var olds = _spareOlds ?? new List<object?>();
+        _spareOlds = null;
         try
         {
-            var olds = _spareOlds ?? new List<object?>();
-            _spareOlds = null;
-            try
-            {
-                ReviveTree(template, freed, scene, world, root: true, map, olds);
-                FinishReusing(map, closures, olds, freed.ClonedValues);
-            }
-            finally
-            {
-                olds.Clear();
-                _spareOlds = olds;
-            }
-            return freed;
+            ReviveTree(template, freed, scene, world, root: true, maps.Map, olds);
+            FinishReusing(maps.Map, maps.Closures, olds, freed.ClonedValues);
         }
         finally
         {
-            map.Clear();
-            closures.Clear();
-            _spareMap = map;
-            _spareClosures = closures;
+            olds.Clear();
+            _spareOlds = olds;
         }
+        return freed;
     }
 
     // The reference fields of the freed components as they were before the copy, in the order the

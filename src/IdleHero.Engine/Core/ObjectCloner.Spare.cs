@@ -10,33 +10,21 @@ internal static partial class ObjectCloner
     /// </summary>
     public static GameObject MakeSpare(GameObject template)
     {
-        var map = _spareMap ?? new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var closures = _spareClosures ?? new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        _spareMap = _spareClosures = null;
-        try
-        {
-            var root = CopyTree(template, scene: null, world: null, null, map);
-            RemapAll(map, closures);
-            root.ClonedValues = ValuesOf(map);
-            TellCloned(map);
-            foreach (var pair in map)
-                if (pair.Key is Component src && pair.Value is Component dst && src is not Transform)
-                {
-                    dst.PrepareSpare();
-                    // What its revival looks up by type, ready before then.
-                    FieldCopier.Prepare(dst.GetType());
-                    KeptFieldsOf(dst.GetType());
-                }
-            MarkFreed(root);
-            return root;
-        }
-        finally
-        {
-            map.Clear();
-            closures.Clear();
-            _spareMap = map;
-            _spareClosures = closures;
-        }
+        using var maps = CopyMaps.Borrow();
+        var root = CopyTree(template, scene: null, world: null, null, maps.Map);
+        RemapAll(maps.Map, maps.Closures);
+        root.ClonedValues = ValuesOf(maps.Map);
+        TellCloned(maps.Map);
+        foreach (var pair in maps.Map)
+            if (pair.Key is Component src && pair.Value is Component dst && src is not Transform)
+            {
+                dst.PrepareSpare();
+                // What its revival looks up by type, ready before then.
+                FieldCopier.Prepare(dst.GetType());
+                KeptFieldsOf(dst.GetType());
+            }
+        MarkFreed(root);
+        return root;
     }
 
     // What freeing leaves on a destroyed tree: every object destroyed, every component too.

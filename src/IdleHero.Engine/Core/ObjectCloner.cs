@@ -22,30 +22,43 @@ internal static partial class ObjectCloner
 
     // The tables of the clone being made, kept for the next one on this thread (a clone made from a
     // callback of another clone gets tables of its own).
-    [ThreadStatic] private static Dictionary<object, object>? _spareMap, _spareClosures;
+    [ThreadStatic] private static Dictionary<object, object>? _idleMap, _idleClosures;
+
+    /// <summary>The two maps of one copy, this thread's own when no other copy holds them (a copy
+    /// may start another, from a callback), given back emptied.</summary>
+    private readonly ref struct CopyMaps
+    {
+        public readonly Dictionary<object, object> Map, Closures;
+
+        private CopyMaps(Dictionary<object, object> map, Dictionary<object, object> closures) => (Map, Closures) = (map, closures);
+
+        public static CopyMaps Borrow()
+        {
+            var maps = new CopyMaps(_idleMap ?? new Dictionary<object, object>(ReferenceEqualityComparer.Instance),
+                _idleClosures ?? new Dictionary<object, object>(ReferenceEqualityComparer.Instance));
+            _idleMap = _idleClosures = null;
+            return maps;
+        }
+
+        public void Dispose()
+        {
+            Map.Clear();
+            Closures.Clear();
+            _idleMap = Map;
+            _idleClosures = Closures;
+        }
+    }
 
     /// <param name="keepValues">Remember on the clone's root what the copy left in each reference field
     /// (a template that reuses its freed clones: see <see cref="Revive"/>).</param>
     public static GameObject Clone(GameObject template, Scene scene, World world, bool keepValues = false)
     {
-        var map = _spareMap ?? new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var closures = _spareClosures ?? new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        _spareMap = _spareClosures = null;
-        try
-        {
-            var root = CopyTree(template, scene, world, null, map);
-            RemapAll(map, closures);
-            if (keepValues) root.ClonedValues = ValuesOf(map);
-            TellCloned(map);
-            return root;
-        }
-        finally
-        {
-            map.Clear();
-            closures.Clear();
-            _spareMap = map;
-            _spareClosures = closures;
-        }
+        using var maps = CopyMaps.Borrow();
+        var root = CopyTree(template, scene, world, null, maps.Map);
+        RemapAll(maps.Map, maps.Closures);
+        if (keepValues) root.ClonedValues = ValuesOf(maps.Map);
+        TellCloned(maps.Map);
+        return root;
     }
 
     // References into the template pointed at the copies.
