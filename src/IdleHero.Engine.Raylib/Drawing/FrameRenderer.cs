@@ -109,7 +109,7 @@ public sealed class FrameRenderer : IDisposable
         var list = _list!;
         RL.BeginTextureMode(_screen);
         if (PostPass.Uncovers(list.Camera)) RL.ClearBackground(list.Camera.Background.ToRaylib());
-        _post.Draw(list.Camera, _view.Texture, Vector2.Zero, VirtualHeight);
+        _post.Draw(list.Camera, _view.Texture, Vector2.Zero);
         _ui.Draw(list, _sprites, Vector2.Zero);
         RL.EndTextureMode();
         _screenFresh = true;
@@ -131,7 +131,7 @@ public sealed class FrameRenderer : IDisposable
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableColorBlend();
         }
-        _post.Draw(list.Camera, _view.Texture, origin, RL.GetRenderHeight());
+        _post.Draw(list.Camera, _view.Texture, origin);
         bool shifted = origin != Vector2.Zero;
         if (shifted)
         {

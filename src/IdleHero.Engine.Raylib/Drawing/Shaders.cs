@@ -81,26 +81,15 @@ internal static class Shaders
         }
         """;
 
-    /// <summary>How the post shaders read the view: filtered at the interpolated coordinate, for a view
-    /// shifted by a fraction of a pixel.</summary>
-    private const string FilteredRead = "texture(texture0, fragTexCoord)";
-
-    /// <summary>How the post shaders read the view on whole pixels: the texel under the fragment, found
-    /// from the fragment's window position and the view's offset in the target (in the target's
-    /// bottom-up rows), without interpolating, wrapping or filtering a coordinate. At whole pixels the
-    /// filtered read lands on that texel's centre, so it is the same value.</summary>
-    private const string FetchRead = "texelFetch(texture0, ivec2(gl_FragCoord.xy) + viewOffset, 0)";
-
     /// <summary>Brightness scales the colour; saturation mixes it with its own grey (0 = grey, 1 = as is);
     /// the vignette darkens with the square of the distance from the centre (0 = none). The result is
     /// laid over the background by the view's alpha, as alpha blending onto a screen cleared to the
     /// background would (blending clamps the colour first, and so does this).</summary>
-    private const string PostTemplate = """
+    public const string PostFragment = """
         #version 330
         noperspective in vec2 fragTexCoord;
         noperspective in vec4 fragColor;
         uniform sampler2D texture0;
-        uniform ivec2 viewOffset;
         uniform vec4 colDiffuse;
         uniform float brightness;
         uniform float saturation;
@@ -109,7 +98,7 @@ internal static class Shaders
         out vec4 finalColor;
         void main()
         {
-            vec4 c = READ * colDiffuse * fragColor;
+            vec4 c = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
             vec3 rgb = c.rgb * brightness;
             float grey = dot(rgb, vec3(0.299, 0.587, 0.114));
             vec2 d = fragTexCoord - vec2(0.5);
@@ -123,25 +112,19 @@ internal static class Shaders
     /// <summary>The post pass for brightness alone, the common case (no saturation change, no vignette):
     /// the same result for far less work a pixel in a software renderer. The view is drawn untinted, and
     /// its channels are in 0..1 already.</summary>
-    private const string PostBrightnessTemplate = """
+    public const string PostBrightnessFragment = """
         #version 330
         noperspective in vec2 fragTexCoord;
         uniform sampler2D texture0;
-        uniform ivec2 viewOffset;
         uniform float brightness;
         uniform vec4 background;
         out vec4 finalColor;
         void main()
         {
-            vec4 c = READ;
+            vec4 c = texture(texture0, fragTexCoord);
             finalColor = vec4(mix(background.rgb, min(c.rgb * brightness, 1.0), c.a), mix(background.a, c.a, c.a));
         }
         """;
-
-    public static readonly string PostFragment = PostTemplate.Replace("READ", FilteredRead, StringComparison.Ordinal);
-    public static readonly string PostFetchFragment = PostTemplate.Replace("READ", FetchRead, StringComparison.Ordinal);
-    public static readonly string PostBrightnessFragment = PostBrightnessTemplate.Replace("READ", FilteredRead, StringComparison.Ordinal);
-    public static readonly string PostBrightnessFetchFragment = PostBrightnessTemplate.Replace("READ", FetchRead, StringComparison.Ordinal);
 
     /// <summary>The library's default texture-and-tint fragment shader, for the interface, over <see cref="ScreenVertex"/>.</summary>
     public const string ScreenFragment = """
