@@ -67,7 +67,7 @@ internal sealed class PostPass : IDisposable
 
         public PostShader(string fragment)
         {
-            Shader = RL.LoadShaderFromMemory(Shaders.ScreenVertex, fragment);
+            Shader = RL.LoadShaderFromMemory(Shaders.PostVertex, fragment);
             _brightness = RL.GetShaderLocation(Shader, "brightness");
             _saturation = RL.GetShaderLocation(Shader, "saturation");
             _vignette = RL.GetShaderLocation(Shader, "vignette");

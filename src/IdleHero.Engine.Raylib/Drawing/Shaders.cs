@@ -3,17 +3,26 @@ namespace IdleHero.Engine.Raylib.Drawing;
 /// <summary>GLSL 3.30 sources; uniform and attribute names are the library's defaults so it binds them.</summary>
 internal static class Shaders
 {
-    /// <summary>Flat colour with one directional light, so the faces of a primitive read apart.</summary>
+    /// <summary>Flat colour with one directional light, so the faces of a primitive read apart. The colour
+    /// and the light are settings of the whole draw, handed on by the vertex stage as flat values: the
+    /// software renderer reads a fragment shader's settings lane by lane for every block of pixels,
+    /// where a flat input is one value a primitive.</summary>
     public const string LitVertex = """
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         uniform mat4 mvp;
         uniform mat4 matNormal;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDirection;
         out vec3 fragNormal;
+        flat out vec4 diffuseColor;
+        flat out vec3 light;
         void main()
         {
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            diffuseColor = colDiffuse;
+            light = lightDirection;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -21,13 +30,13 @@ internal static class Shaders
     public const string LitFragment = """
         #version 330
         in vec3 fragNormal;
-        uniform vec4 colDiffuse;
-        uniform vec3 lightDirection;
+        flat in vec4 diffuseColor;
+        flat in vec3 light;
         out vec4 finalColor;
         void main()
         {
-            float diffuse = max(dot(normalize(fragNormal), -lightDirection), 0.0);
-            finalColor = vec4(colDiffuse.rgb * (0.45 + 0.55 * diffuse), colDiffuse.a);
+            float diffuse = max(dot(normalize(fragNormal), -light), 0.0);
+            finalColor = vec4(diffuseColor.rgb * (0.45 + 0.55 * diffuse), diffuseColor.a);
         }
         """;
 
@@ -81,6 +90,32 @@ internal static class Shaders
         }
         """;
 
+    /// <summary><see cref="ScreenVertex"/> with the post pass's settings handed on as flat values (see
+    /// <see cref="LitVertex"/>): the same numbers, without reading them lane by lane for every block of pixels.</summary>
+    public const string PostVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform float brightness;
+        uniform float saturation;
+        uniform float vignette;
+        uniform vec4 background;
+        noperspective out vec2 fragTexCoord;
+        noperspective out vec4 fragColor;
+        flat out vec4 grade;
+        flat out vec4 backdrop;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            grade = vec4(brightness, saturation, vignette, 0.0);
+            backdrop = background;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
     /// <summary>Brightness scales the colour; saturation mixes it with its own grey (0 = grey, 1 = as is);
     /// the vignette darkens with the square of the distance from the centre (0 = none). The result is
     /// laid over the background by the view's alpha, as alpha blending onto a screen cleared to the
@@ -89,23 +124,20 @@ internal static class Shaders
         #version 330
         noperspective in vec2 fragTexCoord;
         noperspective in vec4 fragColor;
+        flat in vec4 grade;
+        flat in vec4 backdrop;
         uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
-        uniform float brightness;
-        uniform float saturation;
-        uniform float vignette;
-        uniform vec4 background;
         out vec4 finalColor;
         void main()
         {
-            vec4 c = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
-            vec3 rgb = c.rgb * brightness;
+            vec4 c = texture(texture0, fragTexCoord) * fragColor;
+            vec3 rgb = c.rgb * grade.x;
             float grey = dot(rgb, vec3(0.299, 0.587, 0.114));
             vec2 d = fragTexCoord - vec2(0.5);
-            float edge = clamp(1.0 - dot(d, d) * vignette, 0.0, 1.0);
-            vec3 graded = clamp(mix(vec3(grey), rgb, saturation) * edge, 0.0, 1.0);
+            float edge = clamp(1.0 - dot(d, d) * grade.z, 0.0, 1.0);
+            vec3 graded = clamp(mix(vec3(grey), rgb, grade.y) * edge, 0.0, 1.0);
             float a = clamp(c.a, 0.0, 1.0);
-            finalColor = vec4(graded * a + background.rgb * (1.0 - a), a * a + background.a * (1.0 - a));
+            finalColor = vec4(graded * a + backdrop.rgb * (1.0 - a), a * a + backdrop.a * (1.0 - a));
         }
         """;
 
@@ -115,28 +147,61 @@ internal static class Shaders
     public const string PostBrightnessFragment = """
         #version 330
         noperspective in vec2 fragTexCoord;
+        flat in vec4 grade;
+        flat in vec4 backdrop;
         uniform sampler2D texture0;
-        uniform float brightness;
-        uniform vec4 background;
         out vec4 finalColor;
         void main()
         {
             vec4 c = texture(texture0, fragTexCoord);
-            finalColor = vec4(mix(background.rgb, min(c.rgb * brightness, 1.0), c.a), mix(background.a, c.a, c.a));
+            finalColor = vec4(mix(backdrop.rgb, min(c.rgb * grade.x, 1.0), c.a), mix(backdrop.a, c.a, c.a));
         }
         """;
 
-    /// <summary>The library's default texture-and-tint fragment shader, for the interface, over <see cref="ScreenVertex"/>.</summary>
+    /// <summary>The library's default shader without its diffuse colour, for what the 3D view draws through
+    /// the library's batch (lines, billboards, their texts): the library sets that colour to white for
+    /// every batch, and a fragment shader's setting is read lane by lane for every block of pixels (see
+    /// <see cref="LitVertex"/>). Interpolated with perspective, as the library's own.</summary>
+    public const string PlainVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string PlainFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = texture(texture0, fragTexCoord) * fragColor;
+        }
+        """;
+
+    /// <summary>The library's default texture-and-tint fragment shader, for the interface, over <see cref="ScreenVertex"/>,
+    /// without its diffuse colour: the library sets that to white for every batch it draws, and a
+    /// fragment shader's setting is read lane by lane for every block of pixels (see <see cref="LitVertex"/>).</summary>
     public const string ScreenFragment = """
         #version 330
         noperspective in vec2 fragTexCoord;
         noperspective in vec4 fragColor;
         uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
         out vec4 finalColor;
         void main()
         {
-            finalColor = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            finalColor = texture(texture0, fragTexCoord) * fragColor;
         }
         """;
 }
