@@ -22,7 +22,6 @@ internal sealed unsafe class ScenePass : IDisposable
     private readonly Material _material;
     private readonly Material _flatMaterial;
     private readonly Texture2D _white;
-    private readonly Shader _plain = RL.LoadShaderFromMemory(Shaders.PlainVertex, Shaders.PlainFragment);
     private readonly Text.FontSet _fonts;
     private bool _blending = true;
 
@@ -57,7 +56,6 @@ internal sealed unsafe class ScenePass : IDisposable
         foreach (var shape in list.Shapes)
             if (Drawn(shape.Layer, mask)) DrawShape(shape, camera.Position, forward, viewProjection);
         Blend(true);
-        RL.BeginShaderMode(_plain);
         DrawLines(list, mask, camera.Position);
         foreach (var b in list.Billboards)
             if (b.Text is null && Drawn(b.Layer, mask)) RL.DrawBillboard(camera, _white, ToGl(b.Position), b.Size, b.Color.ToRaylib());
@@ -65,7 +63,6 @@ internal sealed unsafe class ScenePass : IDisposable
         Rlgl.EnableBackfaceCulling();
         RL.EndMode3D();
         DrawBillboardTexts(list, mask, camera, target.Texture.Width, target.Texture.Height);
-        RL.EndShaderMode();
         RL.EndTextureMode();
     }
 
@@ -236,6 +233,5 @@ internal sealed unsafe class ScenePass : IDisposable
         _meshes.Dispose();
         RL.UnloadMaterial(_material); // also unloads its shader
         RL.UnloadMaterial(_flatMaterial);
-        RL.UnloadShader(_plain);
     }
 }

@@ -158,38 +158,6 @@ internal static class Shaders
         }
         """;
 
-    /// <summary>The library's default shader without its diffuse colour, for what the 3D view draws through
-    /// the library's batch (lines, billboards, their texts): the library sets that colour to white for
-    /// every batch, and a fragment shader's setting is read lane by lane for every block of pixels (see
-    /// <see cref="LitVertex"/>). Interpolated with perspective, as the library's own.</summary>
-    public const string PlainVertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec4 vertexColor;
-        uniform mat4 mvp;
-        out vec2 fragTexCoord;
-        out vec4 fragColor;
-        void main()
-        {
-            fragTexCoord = vertexTexCoord;
-            fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    public const string PlainFragment = """
-        #version 330
-        in vec2 fragTexCoord;
-        in vec4 fragColor;
-        uniform sampler2D texture0;
-        out vec4 finalColor;
-        void main()
-        {
-            finalColor = texture(texture0, fragTexCoord) * fragColor;
-        }
-        """;
-
     /// <summary>The library's default texture-and-tint fragment shader, for the interface, over <see cref="ScreenVertex"/>,
     /// without its diffuse colour: the library sets that to white for every batch it draws, and a
     /// fragment shader's setting is read lane by lane for every block of pixels (see <see cref="LitVertex"/>).</summary>
