@@ -42,14 +42,14 @@ public sealed class Animator : Component
 
     /// <summary>Sets a trigger: it stays set until a transition uses it up or it is reset.</summary>
     public void SetTrigger(string name) => _triggers.Add(name);
+    public void ResetTrigger(string name) => _triggers.Remove(name);
+    public bool IsTriggerSet(string name) => _triggers.Contains(name);
 
     // A spare's first life sets triggers into a set copied empty from its template: room for a few
     // now, so that the first ones make nothing (a revived clone refills the set it has).
     protected internal override void PrepareSpare() => _triggers.EnsureCapacity(TriggersRoom);
 
     private const int TriggersRoom = 4;
-    public void ResetTrigger(string name) => _triggers.Remove(name);
-    public bool IsTriggerSet(string name) => _triggers.Contains(name);
 
     /// <summary>Enters the state from its start at once; an unknown name is logged and ignored.</summary>
     public void Play(string state)
