@@ -21,6 +21,7 @@ public static partial class EffectTemplates
     public static void Register(JYN jyn, GameObject hero, GameObject lootCollector, GameObject? panelTopMost)
     {
         var s = All;
+        KeepVolumesApart(jyn.World);
         jyn.Player = hero;
         jyn.PlayerTransform = hero.Transform;
         jyn._dropLootTarget = lootCollector;
@@ -56,7 +57,7 @@ public static partial class EffectTemplates
         Register(jyn, hero, collector, jyn.panelTopMost);
     }
 
-    private static EffectSet BuildSet() => new(
+    private static EffectSet BuildSet() => WithVolumesOnTheirLayer(new(
         FloatingText: FloatingTextTemplate(),
         Coin: CoinTemplate(),
         Slashes: [Slash(0), Slash(1), Slash(2)],
@@ -71,7 +72,7 @@ public static partial class EffectTemplates
         BossColumn: BossColumnTemplate(),
         Novas: [Nova(0), Nova(1), Nova(2)],
         Spark: SparkTemplate("Hit Spark", new(1f, 0.95f, 0.7f)),
-        CriticalSpark: SparkTemplate("Hit Critical", new(1f, 0.3f, 0.2f)));
+        CriticalSpark: SparkTemplate("Hit Critical", new(1f, 0.3f, 0.2f))));
 }
 
 /// <summary>The authored effect templates.</summary>
