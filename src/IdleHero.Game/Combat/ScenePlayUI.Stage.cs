@@ -112,6 +112,7 @@ public sealed partial class ScenePlayUI
         World.GetSystem<Engine.Tweens.TweenSystem>()?.Reserve(TweensAtOnce);
         World.ReserveRoutines(TimersAtOnce);
         PoolWarmUp.FromLastScene(World);
+        PrepareTimerTexts();
         PoolWarmUp.Ahead(World, goHudText, HudTextsAtOnce);
         if (Singleton<JYN>.Instance is not { } hero) return;
         PoolWarmUp.Ahead(World, hero.floatingTextTemplate, FloatingTextsAtOnce);
