@@ -98,6 +98,10 @@ public sealed partial class ScenePlayUI
     /// <summary>Tweens running at once at the busiest: two for each text, and the interface's own.</summary>
     public const int TweensAtOnce = 64;
 
+    /// <summary>Roots that may come into the scene after the level build: the pools of the fight and
+    /// the clones that pass through the roots on their way under their pools.</summary>
+    public const int RootsRoom = 32;
+
     /// <summary>Timers running at once at the busiest: one for each pooled effect and text that is out.</summary>
     public const int TimersAtOnce = 64;
 
@@ -111,6 +115,8 @@ public sealed partial class ScenePlayUI
         // Only a tween system the scene has already: adding one here would change the order of the systems.
         World.GetSystem<Engine.Tweens.TweenSystem>()?.Reserve(TweensAtOnce);
         World.ReserveRoutines(TimersAtOnce);
+        // The pools made ahead enter as roots at their first use, and clones pass through the roots.
+        if (World.ActiveScene is { } scene) scene.EnsureRootCapacity(scene.RootObjects.Count + RootsRoom);
         PoolWarmUp.FromLastScene(World);
         PrepareTimerTexts();
         PoolWarmUp.Ahead(World, goHudText, HudTextsAtOnce);
