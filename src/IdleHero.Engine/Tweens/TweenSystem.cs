@@ -58,6 +58,9 @@ public sealed class TweenSystem : IFrameSystem
     }
 
     /// <summary>Tweens not yet killed (paused and rewound ones included).</summary>
+    /// <summary>Tweens made and waiting in the pool.</summary>
+    internal int PooledCount => _pool.Count;
+
     public int ActiveCount
     {
         get
