@@ -66,8 +66,9 @@ public static class GameObjectUtil
         {
             if (pools.TryGetValue(template, out var pool) && !pool.IsDestroyed && pool.GameObject.World == world)
                 return pool;
-            if (readyPools.Remove(template, out var ready) && ready.World == world)
+            if (readyPools.TryGetValue(template, out var ready) && ready.World == world)
             {
+                readyPools.Remove(template);
                 // Made ahead: it enters now, as the new pool below would be made now.
                 world.Enter(ready.Pool.GameObject);
                 pool = ready.Pool;
