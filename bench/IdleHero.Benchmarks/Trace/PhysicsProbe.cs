@@ -162,6 +162,7 @@ public static class AllocationProbe
         // The scene change: from the reload to the end of the level's rebuild, which runs three frames
         // after the Build event (the old dungeon goes, the new one is built, its monsters are loaded).
         int changing = -1, steadyFrames = 0, steadyZero = 0;
+        var quietAllocating = new List<string>();
         for (int i = 0; i < frames.Count; i++)
         {
             string key = kinds.TryGetValue(first + i, out var set) ? string.Join("+", set) : "(none)";
@@ -182,6 +183,7 @@ public static class AllocationProbe
                 {
                     steadyFrames++;
                     if (frames[i] == 0) steadyZero++;
+                    else quietAllocating.Add($"{first + i}:{frames[i]}");
                 }
             }
             var r = rows.GetValueOrDefault(key);
@@ -200,6 +202,7 @@ public static class AllocationProbe
         Console.WriteLine($"  without the frames from a scene reload to the new scene's build: {hunting / 1024} KB");
         Console.WriteLine($"  without the scene change (reload to the level's rebuild): {steadyHunt / 1024} KB ({steadyHunt} B); the change {change / 1024} KB, its largest frame {changeMax} B; " +
             $"frames without an event outside it at 0 B: {steadyZero} of {steadyFrames}");
+        Console.WriteLine($"  frames without an event outside it that allocate (frame:bytes): {string.Join(" ", quietAllocating)}");
     }
 }
 

@@ -31,6 +31,17 @@ public sealed class GameObject
     /// <summary>A template lives outside every scene; <see cref="World.Instantiate(GameObject, Transform?)"/> clones it.</summary>
     public static GameObject CreateTemplate(string name) => new(name, null);
 
+    /// <summary>
+    /// An object made ahead of need, outside every scene and world, to be put into one later by
+    /// <see cref="World.Enter"/>: until then it takes no creation order and gets no callbacks, and its
+    /// components are only constructed. It enters as <c>new GameObject(name)</c> with the same
+    /// components added in the same order would at that moment. It has no children.
+    /// </summary>
+    public static GameObject CreateAhead(string name) => new(name, null) { MadeAhead = true };
+
+    // Made by CreateAhead and not entered yet.
+    internal bool MadeAhead;
+
     public string Name { get; set; }
     public string Tag { get; set; } = "Untagged";
     public int Layer { get; set; }

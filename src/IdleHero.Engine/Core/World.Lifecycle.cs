@@ -12,7 +12,8 @@ public sealed partial class World
     private const int FreeingRoom = 64;
     private List<GameObject> _toFree = new(FreeingRoom);
     private List<Component> _componentsToFree = new();
-    private readonly List<(GameObject Target, long Due)> _delayedDestroys = new();
+    // With room as the freeing lists: a busy fight asks for many destructions with a delay at once.
+    private readonly List<(GameObject Target, long Due)> _delayedDestroys = new(FreeingRoom);
     private readonly List<Component> _wakeBuffer = new();
 
     // The per-frame callbacks, as type arguments so that each loop calls its callback directly.

@@ -23,6 +23,10 @@ public sealed class Scene
 
     public IReadOnlyList<GameObject> RootObjects => _roots;
 
+    /// <summary>Room for <paramref name="count"/> roots, so that objects coming in (and clones passing
+    /// through the roots on their way under a parent) up to that many grow nothing.</summary>
+    public void EnsureRootCapacity(int count) => _roots.EnsureCapacity(count);
+
     internal void AddRoot(GameObject go) => _roots.Add(go);
     internal void RemoveRoot(GameObject go) => _roots.Remove(go);
 

@@ -49,7 +49,8 @@ internal sealed class RoutineScheduler(World world)
     public void Reserve(int count)
     {
         count = Math.Min(count, MostSpare);
-        _spare.EnsureCapacity(count);
+        // Room for every spare it may keep: more routines than reserved ending at once grow nothing.
+        _spare.EnsureCapacity(MostSpare);
         while (_spare.Count < count) _spare.Push(Routine.MakeSpare());
     }
 

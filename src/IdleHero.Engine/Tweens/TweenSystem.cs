@@ -30,9 +30,35 @@ public sealed class TweenSystem : IFrameSystem
         {
             system = new TweenSystem(world);
             world.AddSystem(system);
+            if (Planned.TryGetValue(world, out var planned))
+            {
+                Planned.Remove(world);
+                system.Reserve(planned.Value);
+            }
         }
         return system;
     }
+
+    // Reservations made before the world had a tween system, kept until it is made.
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<World, System.Runtime.CompilerServices.StrongBox<int>> Planned = new();
+
+    /// <summary>
+    /// <see cref="Reserve"/> on the world's tween system, or, while it has none, when its first tween
+    /// makes one: the system is not added here, as adding it changes the order of the systems.
+    /// </summary>
+    public static void ReserveIn(World world, int count)
+    {
+        if (world.GetSystem<TweenSystem>() is { } system)
+        {
+            system.Reserve(count);
+            return;
+        }
+        var planned = Planned.GetOrCreateValue(world);
+        planned.Value = Math.Max(planned.Value, count);
+    }
+
+    /// <summary>Tweens made and waiting in the pool.</summary>
+    internal int PooledCount => _pool.Count;
 
     /// <summary>Tweens not yet killed (paused and rewound ones included).</summary>
     public int ActiveCount

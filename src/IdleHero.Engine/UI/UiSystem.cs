@@ -47,6 +47,10 @@ public sealed partial class UiSystem
 
     public static UiSystem? Of(World world) => world.GetSystem<InputPass>()?.Ui;
 
+    /// <summary>Room for <paramref name="count"/> interface roots enabled at once, so that roots coming
+    /// and going up to that many grow nothing.</summary>
+    public void ReserveRoots(int count) => _roots.EnsureCapacity(count);
+
     internal void AddRoot(UiRoot root)
     {
         if (!_roots.Contains(root)) _roots.Add(root);

@@ -93,10 +93,21 @@ public sealed partial class ScenePlayUI
 
     /// <summary>What may be out at once of the pooled texts and axes of a fight: a few hits a second
     /// each make a text that rises for most of a second, pickups a line each, skills a volley.</summary>
-    public const int FloatingTextsAtOnce = 12, HudTextsAtOnce = 10, AxesAtOnce = 6;
+    public const int FloatingTextsAtOnce = 12, HudTextsAtOnce = 12, AxesAtOnce = 6;
 
     /// <summary>Tweens running at once at the busiest: two for each text, and the interface's own.</summary>
-    public const int TweensAtOnce = 64;
+    public const int TweensAtOnce = 96;
+
+    /// <summary>Interface roots at once at the busiest: the texts out and the interface's own panels.</summary>
+    public const int UiRootsRoom = 32;
+
+    /// <summary>Renderers at once at the busiest, with the holes the list keeps before closing them:
+    /// the monsters up and sinking, their bars, the effects and the interface.</summary>
+    public const int RenderersRoom = 1024;
+
+    /// <summary>Roots that may come into the scene after the level build: the pools of the fight and
+    /// the clones that pass through the roots on their way under their pools.</summary>
+    public const int RootsRoom = 32;
 
     /// <summary>Timers running at once at the busiest: one for each pooled effect and text that is out.</summary>
     public const int TimersAtOnce = 64;
@@ -108,10 +119,17 @@ public sealed partial class ScenePlayUI
     /// </summary>
     private void WarmPools()
     {
-        // Only a tween system the scene has already: adding one here would change the order of the systems.
-        World.GetSystem<Engine.Tweens.TweenSystem>()?.Reserve(TweensAtOnce);
+        // A tween system is not added here (that would change the order of the systems): one made later
+        // makes its tweens when it is made.
+        Engine.Tweens.TweenSystem.ReserveIn(World, TweensAtOnce);
         World.ReserveRoutines(TimersAtOnce);
+        // Every text out is an interface root; renderers come and go with monsters and effects.
+        Engine.UI.UiSystem.Of(World)?.ReserveRoots(UiRootsRoom);
+        World.GetSystem<Engine.Rendering.RendererSystem>()?.Reserve(RenderersRoom);
+        // The pools made ahead enter as roots at their first use, and clones pass through the roots.
+        if (World.ActiveScene is { } scene) scene.EnsureRootCapacity(scene.RootObjects.Count + RootsRoom);
         PoolWarmUp.FromLastScene(World);
+        PrepareTimerTexts();
         PoolWarmUp.Ahead(World, goHudText, HudTextsAtOnce);
         if (Singleton<JYN>.Instance is not { } hero) return;
         PoolWarmUp.Ahead(World, hero.floatingTextTemplate, FloatingTextsAtOnce);

@@ -93,12 +93,17 @@ public static class QuestPanel
             string daily = i == 0 ? "Sprite Quest Button Daily All" : $"Sprite Quest Button {i}";
             ui.goQuestDailyBtnLock[i] = tree.Object($"{daily}/Daily Lock");
             ui.lblQuestRepeatableRewardQty[i] = tree.Get<UiLabel>($"Repeat Row {i}/Label QuestRepeat Reward");
+            // The rows' counts are written from characters every second from the scene's first: their
+            // buffers are made with the panel.
+            ui.lblQuestDailyProg[i]?.ReserveChars();
+            ui.lblQuestRepeatableRewardQty[i]?.ReserveChars();
             string repeat = i == 0 ? "Sprite Quest Button Repeat All" : $"Sprite QuestRP Button {i}";
             ui.goQuestRepeatableBtnLock[i] = tree.Object($"{repeat}/Repeat Lock");
         }
         for (int q = 0; q < ScenePlayUI.QuestKinds; q++)
         {
             ui.lblQuestRepeatableProg[q] = tree.Get<UiLabel>($"Repeat Row {q + 1}/Label QuestRepeat Prog");
+            ui.lblQuestRepeatableProg[q]?.ReserveChars();
             ui.sprQuestRepeatableProg[q] = tree.Get<UiSprite>($"Repeat Row {q + 1}/Sprite QuestRepeat Prog");
         }
     }

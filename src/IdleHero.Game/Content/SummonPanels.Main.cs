@@ -31,6 +31,8 @@ public static partial class SummonPanels
             ui.lblSummonLvProg[p] = tree.Get<UiLabel>($"Label SummonLvProg {p}");
             ui.goSummonLvRewardNButton[p] = tree.Object($"SummonLvReward NButton {p}");
             ui.lblSummonAdSpinAmount[p] = tree.Get<UiLabel>($"Label SummonAdSpin {p}");
+            // Written from characters every second; its buffer is made with the panel.
+            ui.lblSummonAdSpinAmount[p]?.ReserveChars();
             ui.goSummon_Ad_BtnLock[p] = tree.Object($"Summon Ad Lock {p}");
             ui.lblSummonDia2500Cost[p] = tree.Get<UiLabel>($"Label SummonDia2500Cost {p}");
         }

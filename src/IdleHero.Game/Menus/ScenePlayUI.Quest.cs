@@ -30,8 +30,6 @@ public sealed partial class ScenePlayUI
     public UiLabel?[] lblQuestRepeatableProg = new UiLabel?[8];
     public UiSprite?[] sprQuestRepeatableProg = new UiSprite?[8];
 
-    // The rows' count texts, made again only when their numbers change (every kill refreshes them all).
-    private readonly CountTexts questTexts = new(3 + 3 * QuestKinds);
 
     private static int DailyTarget(int q) => QvConst.QuestTargets[0, q];
     private static int RepeatStep(int q) => QvConst.QuestTargets[1, q];
@@ -169,7 +167,7 @@ public sealed partial class ScenePlayUI
     public void CheckDailyQuestUI()
     {
         int done = DailyDoneCount();
-        SetText(lblQuestDailyProg[0], questTexts.Get(0, "{0} / 8", done));
+        CountTexts.Set(lblQuestDailyProg[0], "{0} / 8", done);
         if (sprQuestDailyProg[0] is { } bar) bar.FillAmount = done * 0.125f;
         goQuestDailyBtnLock[0]?.SetActive(!(done == QuestKinds && !IsTaken(0)));
     }
@@ -178,13 +176,13 @@ public sealed partial class ScenePlayUI
     {
         var r = Record;
         long sum = RepeatCyclesWaiting();
-        SetText(lblQuestRepeatableRewardQty[0], questTexts.Get(1, "30 [00ff00]X {0}", sum));
+        CountTexts.Set(lblQuestRepeatableRewardQty[0], "30 [00ff00]X {0}", sum);
         goQuestRepeatableBtnLock[0]?.SetActive(sum <= 0);
         for (int q = 0; q < QuestKinds; q++)
         {
             int cycles = q < r.QUEST_REPEAT_LV.Length ? r.QUEST_REPEAT_LV[q] : 0;
             int progress = q < r.QUEST_REPEAT_PROG.Length ? r.QUEST_REPEAT_PROG[q] : 0;
-            SetText(lblQuestRepeatableRewardQty[q + 1], questTexts.Get(2 + q, "30 [00ff00]X {0}", cycles));
+            CountTexts.Set(lblQuestRepeatableRewardQty[q + 1], "30 [00ff00]X {0}", cycles);
             goQuestRepeatableBtnLock[q + 1]?.SetActive(cycles <= 0);
             CountTexts.Set(lblQuestRepeatableProg[q], "{0} / {1}", progress, RepeatStep(q));
             if (sprQuestRepeatableProg[q] is { } bar) bar.FillAmount = (float)progress / RepeatStep(q);

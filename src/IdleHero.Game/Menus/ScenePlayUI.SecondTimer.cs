@@ -152,18 +152,29 @@ public sealed partial class ScenePlayUI
         QvConst.MinuteTicks++;
     }
 
-    // The ready text of the second free offer, its line marks made line breaks once per text.
-    private readonly LineBreakText freeDia200Ready = new();
+    // The ready text of the second free offer, its line marks made line breaks once per text, and
+    // not again in every new scene: shared by every play scene (of any world, on any thread).
+    private static readonly LineBreakText freeDia200Ready = new();
+
+    /// <summary>Makes the timers' fixed texts ahead (at the level build): an offer that becomes ready in
+    /// the middle of the hunt then shows one made already. Only a text the table holds; nothing is shown.</summary>
+    public static void PrepareTimerTexts()
+    {
+        if (QvConst.TextTable.TryGetValue(217, out var ready)) freeDia200Ready.Of(ready);
+    }
 
     private sealed class LineBreakText
     {
-        private string? _source, _text;
+        // The text and what it was made from, replaced whole.
+        private sealed record Made(string Source, string Text);
+        private Made? _made;
 
         public string Of(string source)
         {
-            if (!ReferenceEquals(source, _source))
-                (_source, _text) = (source, source.Replace("@", "\n"));
-            return _text!;
+            var made = _made;
+            if (made is null || !ReferenceEquals(made.Source, source))
+                _made = made = new Made(source, source.Replace("@", "\n"));
+            return made.Text;
         }
     }
 

@@ -290,12 +290,10 @@ public sealed partial class ScenePlayUI
         int spins = r.SUMMON_AD_SPIN[part], left = r.SUMMON_AD_INTERVAL[part];
         bool waiting = spins >= 1 && left >= 1;
         if (SummonAt(goSummon_Ad_BtnLock, part) is { } lockObject) lockObject.SetActive(spins < 1 || waiting);
-        if (SummonAt(lblSummonAdSpinAmount, part) is { } label)
-            label.Text = waiting ? CountdownText(left) : adSpinTexts.Get(part, "{0} / 3", spins);
+        if (SummonAt(lblSummonAdSpinAmount, part) is not { } label) return;
+        if (waiting) label.Text = CountdownText(left);
+        else CountTexts.Set(label, "{0} / 3", spins);
     }
-
-    // The ad buttons' counts, refreshed every second and mostly unchanged.
-    private readonly CountTexts adSpinTexts = new(3);
 
     private static string AdSpinText(int count) => string.Format(Numbers, "{0} / 3", count);
 

@@ -7,6 +7,8 @@ namespace IdleHero.Game.State;
 /// later one (they die with their scene). Warming them makes spare clones of their templates ahead
 /// (see <see cref="World.KeepSpareClones"/>): a pool's new instance is made of one exactly as a new
 /// clone would be, so the pools grow as they always did and nothing else changes.
+/// Each warmed pool is made ahead too (<see cref="GameObjectUtil.PreparePool"/>), entering the scene at
+/// its first use as a new one would.
 /// </summary>
 public static class PoolWarmUp
 {
@@ -18,6 +20,7 @@ public static class PoolWarmUp
         if (GameObjectUtil.pools.TryGetValue(recycle, out var pool) && !pool.IsDestroyed && pool.GameObject.World == world)
             count -= pool.instances.Count;
         if (count > 0) world.KeepSpareClones(template, count);
+        GameObjectUtil.PreparePool(world, recycle);
     }
 
     /// <summary>
@@ -37,6 +40,8 @@ public static class PoolWarmUp
                     world.KeepAsSpare(template.GameObject, instance.GameObject);
             pool.instances.Clear();
             world.KeepSpareClones(template.GameObject, count);
+            // The new pool takes the emptied containers of the dead one (the pools themselves are not changed).
+            GameObjectUtil.PreparePool(world, template);
         }
     }
 }

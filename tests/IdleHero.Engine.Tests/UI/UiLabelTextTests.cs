@@ -81,4 +81,32 @@ public class UiLabelTextTests
         Assert.NotSame(label.Layout, clone.Layout);
         Assert.Equal("template", label.Layout.PlainText);
     }
+
+    [Theory]
+    [InlineData(false, 16)]
+    [InlineData(true, 16)]
+    [InlineData(false, 40)]
+    [InlineData(true, 40)]
+    public void Room_made_ahead_keeps_the_text_and_takes_later_ones(bool fromCharacters, int room)
+    {
+        using var host = new UiHost(b => b.Label("Count", "start", new Vector2(10, 10)));
+        var label = host.Tree.Get<UiLabel>("Count");
+        Span<char> buffer = stackalloc char[32];
+        if (fromCharacters)
+        {
+            "3 / 8".CopyTo(buffer);
+            label.SetText(buffer[..5]);
+        }
+        string shown = fromCharacters ? "3 / 8" : "start";
+        label.ReserveChars(room);
+        Assert.Equal(shown, label.Text);
+        label.ReserveChars(room);
+        host.Step();
+        Assert.Equal(shown, label.Layout.PlainText);
+        "30 [00ff00]X 12".CopyTo(buffer);
+        label.SetText(buffer[..15]);
+        host.Step();
+        Assert.Equal("30 X 12", label.Layout.PlainText);
+        Assert.Equal("30 [00ff00]X 12", label.Text);
+    }
 }

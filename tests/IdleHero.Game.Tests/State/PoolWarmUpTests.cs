@@ -108,4 +108,74 @@ public class PoolWarmUpTests
         PoolWarmUp.Ahead(host.Host.World, null, 3);
         Assert.Equal(0, host.Host.World.ReadyClonesOf(plain));
     }
+
+    // Two scenes of one world, each with a pool made at its first spawn: made there and then, or made
+    // ahead (before the objects around it) and put in by that spawn. What the scenes show of it.
+    private static string PoolStory(bool ahead)
+    {
+        var (host, template) = Setup();
+        using var _ = host;
+        var world = host.Host.World;
+        var recycle = template.GetComponent<RecycleGameObject>()!;
+        var lines = new List<string>();
+        void Describe() => lines.Add(string.Join(" ; ", world.ActiveScene!.RootObjects.Select(r =>
+            $"{r.Name} {r.ActiveSelf} [{string.Join(",", r.GetComponents<Component>().Select(c => c.GetType().Name))}] {r.Transform.ChildCount}")));
+        foreach (var scene in new[] { "a", "b" })
+        {
+            if (scene == "b")
+            {
+                host.Host.LoadScene("b");
+                host.Host.Step();
+            }
+            if (ahead) GameObjectUtil.PreparePool(world, recycle);
+            host.InFrame(() => new GameObject("before").AddComponent<Recorder>());
+            var spawned = host.InFrame(() => new[] { GameObjectUtil.Spawn(template, Vector3.One), GameObjectUtil.Spawn(template, Vector3.Zero) });
+            host.InFrame(() => new GameObject("after").AddComponent<Recorder>());
+            host.Host.Step();
+            Describe();
+            var pool = spawned[0].Transform.Parent!.GetComponent<MyObjectPool>()!;
+            lines.Add($"{pool.Name} {pool.IsActiveAndEnabled} {pool.instances.Count} {ReferenceEquals(spawned[1].Transform.Parent, pool.Transform)}");
+        }
+        return string.Join("\n", lines);
+    }
+
+    [Fact]
+    public void A_pool_made_ahead_enters_at_its_first_spawn_as_a_new_pool_made_then()
+    {
+        string made = PoolStory(ahead: false);
+        Assert.Equal(made, PoolStory(ahead: true));
+        // The pool comes after the object made before its first spawn, in each scene.
+        Assert.All(made.Split('\n').Where((_, i) => i % 2 == 0), l => Assert.Contains("before True [Transform,Recorder] 0 ; SparkMyObjectPool True [Transform,MyObjectPool] 2 ; after", l));
+    }
+
+    [Fact]
+    public void A_pool_made_ahead_takes_the_dead_pools_containers_and_enters_once()
+    {
+        var (host, template) = Setup();
+        using var _ = host;
+        var world = host.Host.World;
+        var recycle = template.GetComponent<RecycleGameObject>()!;
+        var old = host.InFrame(() => GameObjectUtil.Spawn(template, Vector3.Zero));
+        var oldPool = old.Transform.Parent!.GetComponent<MyObjectPool>()!;
+        var oldList = oldPool.instances;
+        host.Host.LoadScene("b");
+        host.Host.Step();
+        PoolWarmUp.FromLastScene(world);
+        int roots = world.ActiveScene!.RootObjects.Count;
+        // Made, and made again at a later build: one pool, outside the scene until it is needed.
+        PoolWarmUp.Ahead(world, template, 3);
+        Assert.Equal(roots, world.ActiveScene.RootObjects.Count);
+        var next = host.InFrame(() => GameObjectUtil.Spawn(template, Vector3.Zero));
+        var pool = next.Transform.Parent!.GetComponent<MyObjectPool>()!;
+        Assert.NotSame(oldPool, pool);
+        Assert.Same(oldList, pool.instances);
+        Assert.Same(oldPool.Name, pool.Name);
+        Assert.Same(world.ActiveScene.RootObjects[^1], pool.GameObject);
+        Assert.Same(pool, host.InFrame(() => GameObjectUtil.GetPool(recycle)));
+        // Its scene gone, the next scene's pool is made anew (or ahead again), never this one again.
+        host.Host.LoadScene("a");
+        host.Host.Step();
+        var third = host.InFrame(() => GameObjectUtil.Spawn(template, Vector3.Zero));
+        Assert.NotSame(pool, third.Transform.Parent!.GetComponent<MyObjectPool>());
+    }
 }

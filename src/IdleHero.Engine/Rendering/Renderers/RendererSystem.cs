@@ -41,6 +41,10 @@ public sealed class RendererSystem : IFrameSystem
     /// enumerator is a struct: interface followers walk it every frame without allocating.</summary>
     public CameraList Cameras => new(_cameras);
 
+    /// <summary>Room for <paramref name="count"/> renderers in the list (with the holes it keeps for a
+    /// while), so that enabling up to that many grows nothing.</summary>
+    public void Reserve(int count) => _renderers.EnsureCapacity(count);
+
     internal void Add(Renderer r)
     {
         if (Holds(r)) return;

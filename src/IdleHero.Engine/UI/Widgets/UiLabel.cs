@@ -56,6 +56,16 @@ public class UiLabel : UiWidget
 
     private const int MinChars = 16;
 
+    /// <summary>Makes the character buffer ahead, so that texts of up to <paramref name="count"/>
+    /// characters (at least 16) set from characters need none made; the text is not changed.</summary>
+    public void ReserveChars(int count = MinChars)
+    {
+        if (_chars is not null && _chars.Length >= count) return;
+        var chars = new char[Math.Max(MinChars, count)];
+        _chars?.AsSpan(0, _charCount).CopyTo(chars);
+        _chars = chars;
+    }
+
     // A clone made ahead gets the character buffer its first text from characters would make.
     protected internal override void PrepareSpare()
     {
