@@ -11,10 +11,11 @@ namespace IdleHero.Engine.Raylib.Drawing;
 /// views, then the screen's 3D view into its own texture, then that through the post pass, then
 /// the interface over it. Where the window shows the virtual screen pixel for pixel, those last two
 /// are drawn straight into the window; otherwise into the screen texture, which the window shows
-/// scaled and letterboxed. Where the window is the virtual screen itself and the post pass can read
-/// each pixel where it lies, the 3D view goes straight into the window too, and the frame is one
-/// pass of the renderer into one target. Screenshots are taken from the screen texture, copied from
-/// the window or composed for them when the frame went straight to the window.
+/// scaled and letterboxed. Where the window is the virtual screen itself, the 3D view goes straight
+/// into the window too; where the post pass can then read each pixel where it lies, the frame is one
+/// pass of the renderer into one target, with no view texture at all. Screenshots are the window's
+/// own picture, read back, when the frame went wholly into it; otherwise they are taken from the
+/// screen texture, composed for them when the frame went straight to the window.
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
