@@ -50,7 +50,7 @@ public sealed class RaylibHost(World world, RaylibHostOptions options)
             // Something on screen at once: fonts and the first scene take a moment.
             ShowStarting();
             using var fonts = FontSet.Load(options.Fonts(assets), BuildGlyphRequest(assets), options.FontBaseSize, world.Log);
-            using var renderer = new FrameRenderer(fonts, world.Log);
+            using var renderer = new FrameRenderer(fonts, world.Log) { FrameToKeep = screenshot is null ? null : options.Frames };
             world.Render.TextMeasurer = new FontTextMeasurer(fonts, world.Render.DrawList);
             world.RenderingEnabled = true;
             world.Present = renderer.Present;
@@ -105,10 +105,11 @@ public sealed class RaylibHost(World world, RaylibHostOptions options)
         return written && errors == 0 ? 0 : 1;
     }
 
-    /// <summary>The screen texture is composed for the picture when the frame went straight to the window.</summary>
+    /// <summary>The window's own picture when the frame went wholly into it; otherwise the screen texture,
+    /// composed for the picture when the frame went straight to the window.</summary>
     private bool WriteScreenshot(FrameRenderer renderer, string path)
     {
-        Texture2D screen;
+        Image screen;
         try { screen = renderer.TakeScreen(); }
         catch (Exception e)
         {

@@ -11,15 +11,18 @@ namespace IdleHero.Engine.Raylib.Drawing;
 /// views, then the screen's 3D view into its own texture, then that through the post pass, then
 /// the interface over it. Where the window shows the virtual screen pixel for pixel, those last two
 /// are drawn straight into the window; otherwise into the screen texture, which the window shows
-/// scaled and letterboxed. Screenshots are taken from the screen texture, composed for them when
-/// the frame went straight to the window.
+/// scaled and letterboxed. Where the window is the virtual screen itself, the 3D view goes straight
+/// into the window too; where the post pass can then read each pixel where it lies, the frame is one
+/// pass of the renderer into one target, with no view texture at all. Screenshots are the window's
+/// own picture, read back, when the frame went wholly into it; otherwise they are taken from the
+/// screen texture, composed for them when the frame went straight to the window.
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
     public const int VirtualWidth = WindowLoop.VirtualWidth;
     public const int VirtualHeight = WindowLoop.VirtualHeight;
 
-    private readonly RenderTexture2D _view;
+    private RenderTexture2D? _view;
     private RenderTexture2D? _screen;
     private readonly ScenePass _scene;
     private readonly PostPass _post;
@@ -30,12 +33,15 @@ public sealed class FrameRenderer : IDisposable
     private DrawList? _list;
     private ISpriteSource? _sprites;
     private bool _screenFresh;
+    private bool _viewFresh;
     private Letterbox? _windowFresh;
+    private int _frames;
+    private Image? _kept;
+    private bool _inWindow;
 
     public FrameRenderer(Text.FontSet fonts, ILog log)
     {
         _log = log;
-        _view = RL.LoadRenderTexture(VirtualWidth, VirtualHeight);
         _scene = new ScenePass(fonts);
         _post = new PostPass();
         _ui = new UiPass(fonts, _views);
@@ -44,6 +50,10 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>Where the next frame will be shown in the window; the frame loop's letterbox of the frame.</summary>
     public Letterbox Box { get; set; }
 
+    /// <summary>The frame (counted from 1) whose picture is kept for a screenshot: a frame drawn wholly into
+    /// the window is read back before it is shown, so the screenshot is what the window got.</summary>
+    public int? FrameToKeep { get; set; }
+
     /// <summary>Draws the world's current draw list; the world calls it at the end of its draw phase.</summary>
     public void Present(World world)
     {
@@ -51,21 +61,47 @@ public sealed class FrameRenderer : IDisposable
         foreach (var view in list.Views)
             if (view.Width > 0 && view.Height > 0)
                 _scene.Draw(list, view.Camera, view.CullingMask, _views.Target(view.TextureName, view.Width, view.Height));
-        _scene.Draw(list, list.Camera, list.CameraCullingMask, _view);
         _list = list;
         _sprites = world.Render.Sprites;
         _screenFresh = false;
+        _viewFresh = false;
         _windowFresh = null;
-        if (PixelForPixel(Box)) ComposeIntoWindow(Box);
-        else ComposeIntoScreen();
+        _frames++;
+        _inWindow = IsWindow(Box) && LibraryGl.Available;
+        if (_inWindow)
+        {
+            DrawIntoWindow(Box);
+            if (_frames == FrameToKeep) _kept = ReadWindow();
+        }
+        else
+        {
+            DrawView();
+            if (PixelForPixel(Box)) ComposeIntoWindow(Box);
+            else ComposeIntoScreen();
+        }
         _views.EndFrame();
     }
 
-    /// <summary>The virtual screen as last drawn (stored bottom-up, as render textures are).</summary>
-    public Texture2D TakeScreen()
+    private void DrawView()
     {
+        var list = _list!;
+        _scene.Draw(list, list.Camera, list.CameraCullingMask, View);
+        _viewFresh = true;
+    }
+
+    /// <summary>The virtual screen as last drawn, top row first; the caller unloads it.</summary>
+    public Image TakeScreen()
+    {
+        if (_kept is { } kept)
+        {
+            _kept = null;
+            return kept;
+        }
         if (!_screenFresh && _list is not null) ComposeIntoScreen();
-        return Screen.Texture;
+        var image = RL.LoadImageFromTexture(Screen.Texture);
+        // Render textures are stored bottom-up.
+        RL.ImageFlipVertical(ref image);
+        return image;
     }
 
     /// <summary>Shows the virtual screen in the window, letterboxed; call between begin and end drawing.
@@ -106,17 +142,28 @@ public sealed class FrameRenderer : IDisposable
     private void ComposeIntoScreen()
     {
         var list = _list!;
+        // A frame drawn wholly into the window is drawn there again and copied, while the window is as it was.
+        if (_inWindow && IsWindow(Box))
+        {
+            DrawIntoWindow(Box);
+            CopyWindowIntoScreen();
+            _screenFresh = true;
+            return;
+        }
+        if (!_viewFresh) DrawView();
         RL.BeginTextureMode(Screen);
         if (PostPass.Uncovers(list.Camera)) RL.ClearBackground(list.Camera.Background.ToRaylib());
-        _post.Draw(list.Camera, _view.Texture, Vector2.Zero);
+        _post.Draw(list.Camera, View.Texture, Vector2.Zero);
         _ui.Draw(list, _sprites, Vector2.Zero);
         RL.EndTextureMode();
         _screenFresh = true;
     }
 
-    /// <summary>The post pass and the interface straight into the window's drawing buffer, at the box's
-    /// place: the same pixels the screen texture would get, without the texture and the copy.</summary>
-    private void ComposeIntoWindow(Letterbox box)
+    /// <summary>The post pass over the view's texture and the interface straight into the window's drawing
+    /// buffer, at the box's place: the same pixels the screen texture would get, without the texture and the copy.</summary>
+    private void ComposeIntoWindow(Letterbox box) => ComposeIntoWindow(box, View.Texture);
+
+    private void ComposeIntoWindow(Letterbox box, Texture2D view)
     {
         var list = _list!;
         var origin = new Vector2(box.X, box.Y);
@@ -130,7 +177,7 @@ public sealed class FrameRenderer : IDisposable
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableColorBlend();
         }
-        _post.Draw(list.Camera, _view.Texture, origin);
+        _post.Draw(list.Camera, view, origin);
         bool shifted = origin != Vector2.Zero;
         if (shifted)
         {
@@ -142,6 +189,49 @@ public sealed class FrameRenderer : IDisposable
         if (shifted) Rlgl.PopMatrix();
         _windowFresh = box;
     }
+
+    /// <summary>The whole frame straight into the window, which is the virtual screen itself: the 3D view
+    /// (cleared to its background), the post pass over it in place, the interface. No texture is drawn
+    /// and read back, and the renderer's threads take the frame in one go. Where the post pass cannot
+    /// work in place (a shake moves the view by parts of a pixel, a grade beyond brightness, a driver
+    /// whose shaders cannot read their target), the view is copied from the window into the screen
+    /// texture and put back through the post pass from there: one 4 MB texture instead of the view's
+    /// colour and depth.</summary>
+    private void DrawIntoWindow(Letterbox box)
+    {
+        var list = _list!;
+        _scene.DrawHere(list, list.Camera, list.CameraCullingMask, VirtualWidth, VirtualHeight);
+        if (!_post.WorksInPlace(list.Camera))
+        {
+            CopyWindowIntoScreen();
+            ComposeIntoWindow(box, Screen.Texture);
+            // The post pass set the screen texture's filter for its own reading.
+            _screenFilter = null;
+            return;
+        }
+        _post.DrawInPlace(list.Camera);
+        _ui.Draw(list, _sprites, Vector2.Zero);
+        Rlgl.DrawRenderBatchActive();
+        _windowFresh = box;
+    }
+
+    /// <summary>The window's drawing buffer (colour and alpha) into the screen texture, both stored bottom-up.</summary>
+    private void CopyWindowIntoScreen()
+    {
+        var screen = Screen;
+        Rlgl.DrawRenderBatchActive();
+        LibraryGl.CopyWindowInto(screen.Id, VirtualWidth, VirtualHeight);
+    }
+
+    /// <summary>The window's drawing buffer, the frame just drawn, as an image.</summary>
+    private static Image ReadWindow()
+    {
+        Rlgl.DrawRenderBatchActive();
+        return RL.LoadImageFromScreen();
+    }
+
+    /// <summary>Whether the box is the whole window, pixel for pixel: the window is the virtual screen.</summary>
+    private static bool IsWindow(Letterbox box) => PixelForPixel(box) && !LeavesBars(box);
 
     /// <summary>Whether the box puts the virtual screen on whole window pixels at 1 : 1, in a window
     /// whose drawing buffer is as large as the window (no display scaling).</summary>
@@ -155,6 +245,19 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>The bars are what is left of the window around the screen; a screen that fills it leaves none.</summary>
     private static bool LeavesBars(Letterbox box) =>
         box.X > 0 || box.Y > 0 || box.X + box.Width < RL.GetScreenWidth() || box.Y + box.Height < RL.GetScreenHeight();
+
+    /// <summary>The 3D view's texture (colour and depth, some 8 MB), made when first needed: a frame drawn
+    /// wholly into the window has no use for it.</summary>
+    private RenderTexture2D View
+    {
+        get
+        {
+            if (_view is { } view) return view;
+            Rlgl.DrawRenderBatchActive();
+            _view = view = RL.LoadRenderTexture(VirtualWidth, VirtualHeight);
+            return view;
+        }
+    }
 
     /// <summary>
     /// The screen texture, made when first needed: a window that shows the frame pixel for pixel only
@@ -177,6 +280,7 @@ public sealed class FrameRenderer : IDisposable
         if (_screenFilter == filter) return;
         RL.SetTextureFilter(Screen.Texture, filter);
         _screenFilter = filter;
+        _post.ForgetFilter();
     }
 
     public void Dispose()
@@ -186,6 +290,7 @@ public sealed class FrameRenderer : IDisposable
         _post.Dispose();
         _scene.Dispose();
         if (_screen is { } screen) RL.UnloadRenderTexture(screen);
-        RL.UnloadRenderTexture(_view);
+        if (_view is { } view) RL.UnloadRenderTexture(view);
+        if (_kept is { } kept) RL.UnloadImage(kept);
     }
 }

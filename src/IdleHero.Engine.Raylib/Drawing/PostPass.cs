@@ -16,10 +16,17 @@ internal sealed class PostPass : IDisposable
 {
     private readonly PostShader _full = new(Shaders.PostFragment);
     private readonly PostShader _brightness = new(Shaders.PostBrightnessFragment);
+    private readonly PostShader? _inPlace = PostShader.TryLoad(Shaders.PostBrightnessInPlaceFragment);
     private TextureFilter? _filter;
+    private uint _filtered;
 
     /// <summary>Whether the view leaves part of the screen uncovered, which then needs clearing to the background first.</summary>
     public static bool Uncovers(in CameraState camera) => camera.ShakeOffset != Vector2.Zero;
+
+    /// <summary>Whether the pass can be drawn over the view where the view itself was drawn, reading each
+    /// pixel's own colour there (brightness alone, nothing shaken, a driver that lets a shader read
+    /// its target): then the view needs no texture of its own.</summary>
+    public bool WorksInPlace(in CameraState camera) => _inPlace is not null && !Uncovers(camera) && Grade.Of(camera).BrightnessOnly;
 
     /// <summary>Draws the view into the current target, the virtual screen with its top left at <paramref name="origin"/>.</summary>
     public void Draw(in CameraState camera, Texture2D view, Vector2 origin)
@@ -31,15 +38,9 @@ internal sealed class PostPass : IDisposable
         // Pixel for pixel, every sample falls on a texel's centre, where bilinear filtering reads that
         // texel alone: the nearest texel is the same picture for less work.
         SetFilter(view, shift.X == MathF.Floor(shift.X) && shift.Y == MathF.Floor(shift.Y) ? TextureFilter.Point : TextureFilter.Bilinear);
-        bool graded = MathF.Abs(camera.Brightness - 1f) > 1e-4f || MathF.Abs(camera.Saturation - 1f) > 1e-4f || camera.Vignette > 1e-4f;
-        float brightness = graded ? MathF.Max(0f, camera.Brightness) : 1f;
-        float saturation = graded ? MathF.Max(0f, camera.Saturation) : 1f;
-        float vignette = graded ? MathF.Max(0f, camera.Vignette) : 0f;
-        // Saturation 1 gives the colour as it is and vignette 0 darkens nothing, exactly.
-        var shader = saturation == 1f && vignette == 0f ? _brightness : _full;
-        // The colour as a cleared screen would hold it, in whole steps of 1/255.
-        var bg = camera.Background.ToRaylib();
-        shader.Set(brightness, saturation, vignette, new Vector4(bg.R, bg.G, bg.B, bg.A) / 255f);
+        var grade = Grade.Of(camera);
+        var shader = grade.BrightnessOnly ? _brightness : _full;
+        shader.Set(grade, camera.Background);
         RL.BeginShaderMode(shader.Shader);
         Rlgl.DisableColorBlend();
         RL.DrawTexturePro(view, src, dst, Vector2.Zero, 0f, Raylib_cs.Color.White);
@@ -47,17 +48,53 @@ internal sealed class PostPass : IDisposable
         Rlgl.EnableColorBlend();
     }
 
+    /// <summary>Draws the pass over the view already in the current target, which is the virtual screen from
+    /// its top left (see <see cref="WorksInPlace"/>): each pixel is read where it lies and written back graded
+    /// and laid over the background, the numbers the pass over the view's texture works out.</summary>
+    public void DrawInPlace(in CameraState camera)
+    {
+        var shader = _inPlace!;
+        shader.Set(Grade.Of(camera), camera.Background);
+        RL.BeginShaderMode(shader.Shader);
+        Rlgl.DisableColorBlend();
+        RL.DrawRectangle(0, 0, FrameRenderer.VirtualWidth, FrameRenderer.VirtualHeight, Raylib_cs.Color.White);
+        RL.EndShaderMode();
+        Rlgl.EnableColorBlend();
+    }
+
+    /// <summary>Tells the pass that a texture's filter was set elsewhere.</summary>
+    public void ForgetFilter() => _filter = null;
+
+    /// <summary>Sets the texture's filter unless it is the one last set on it here; the view comes from the view's
+    /// texture or, for a frame drawn into the window, from the screen texture, whose owner sets its filter too.</summary>
     private void SetFilter(Texture2D view, TextureFilter filter)
     {
-        if (_filter == filter) return;
+        if (_filter == filter && _filtered == view.Id) return;
         RL.SetTextureFilter(view, filter);
         _filter = filter;
+        _filtered = view.Id;
     }
 
     public void Dispose()
     {
         _full.Dispose();
         _brightness.Dispose();
+        _inPlace?.Dispose();
+    }
+
+    /// <summary>The camera's grade as the shaders take it; an ungraded camera gets the settings that change nothing.</summary>
+    private readonly record struct Grade(float Brightness, float Saturation, float Vignette)
+    {
+        public static Grade Of(in CameraState camera)
+        {
+            bool graded = MathF.Abs(camera.Brightness - 1f) > 1e-4f || MathF.Abs(camera.Saturation - 1f) > 1e-4f || camera.Vignette > 1e-4f;
+            return graded
+                ? new Grade(MathF.Max(0f, camera.Brightness), MathF.Max(0f, camera.Saturation), MathF.Max(0f, camera.Vignette))
+                : new Grade(1f, 1f, 0f);
+        }
+
+        /// <summary>Saturation 1 gives the colour as it is and vignette 0 darkens nothing, exactly.</summary>
+        public bool BrightnessOnly => Saturation == 1f && Vignette == 0f;
     }
 
     /// <summary>A post shader and where its settings go; a setting the shader lacks is not sent.</summary>
@@ -65,23 +102,37 @@ internal sealed class PostPass : IDisposable
     {
         private readonly int _brightness, _saturation, _vignette, _background;
 
-        public PostShader(string fragment)
+        public PostShader(string fragment) : this(RL.LoadShaderFromMemory(Shaders.PostVertex, fragment)) { }
+
+        private PostShader(Shader shader)
         {
-            Shader = RL.LoadShaderFromMemory(Shaders.PostVertex, fragment);
+            Shader = shader;
             _brightness = RL.GetShaderLocation(Shader, "brightness");
             _saturation = RL.GetShaderLocation(Shader, "saturation");
             _vignette = RL.GetShaderLocation(Shader, "vignette");
             _background = RL.GetShaderLocation(Shader, "background");
         }
 
+        /// <summary>The shader, or nothing where the driver does not compile it (the library then falls
+        /// back to its default shader, quietly here: a driver without the feature is no fault).</summary>
+        public static PostShader? TryLoad(string fragment)
+        {
+            RL.SetTraceLogLevel(TraceLogLevel.Error);
+            var shader = RL.LoadShaderFromMemory(Shaders.PostVertex, fragment);
+            RL.SetTraceLogLevel(TraceLogLevel.Warning);
+            return shader.Id == Rlgl.GetShaderIdDefault() ? null : new PostShader(shader);
+        }
+
         public Shader Shader { get; }
 
-        public void Set(float brightness, float saturation, float vignette, Vector4 background)
+        public void Set(Grade grade, Color background)
         {
-            RL.SetShaderValue(Shader, _brightness, brightness, ShaderUniformDataType.Float);
-            if (_saturation >= 0) RL.SetShaderValue(Shader, _saturation, saturation, ShaderUniformDataType.Float);
-            if (_vignette >= 0) RL.SetShaderValue(Shader, _vignette, vignette, ShaderUniformDataType.Float);
-            RL.SetShaderValue(Shader, _background, background, ShaderUniformDataType.Vec4);
+            // The colour as a cleared screen would hold it, in whole steps of 1/255.
+            var bg = background.ToRaylib();
+            RL.SetShaderValue(Shader, _brightness, grade.Brightness, ShaderUniformDataType.Float);
+            if (_saturation >= 0) RL.SetShaderValue(Shader, _saturation, grade.Saturation, ShaderUniformDataType.Float);
+            if (_vignette >= 0) RL.SetShaderValue(Shader, _vignette, grade.Vignette, ShaderUniformDataType.Float);
+            RL.SetShaderValue(Shader, _background, new Vector4(bg.R, bg.G, bg.B, bg.A) / 255f, ShaderUniformDataType.Vec4);
         }
 
         public void Dispose() => RL.UnloadShader(Shader);

@@ -45,11 +45,19 @@ internal sealed unsafe class ScenePass : IDisposable
     /// <summary>Draws the items whose layer bit is in <paramref name="mask"/> through the camera into the target.</summary>
     public void Draw(DrawList list, in CameraState state, int mask, RenderTexture2D target)
     {
-        var camera = ToCamera(state);
         RL.BeginTextureMode(target);
-        RL.ClearBackground(state.Background.ToRaylib());
+        DrawHere(list, state, mask, target.Texture.Width, target.Texture.Height);
+        RL.EndTextureMode();
+    }
+
+    /// <summary>Draws them into the current target, which is <paramref name="width"/> by <paramref name="height"/>
+    /// and wholly the view's: it is cleared to the background, colour and depth (and stencil, see <see cref="LibraryGl.ClearAll"/>).</summary>
+    public void DrawHere(DrawList list, in CameraState state, int mask, int width, int height)
+    {
+        var camera = ToCamera(state);
+        LibraryGl.ClearAll(state.Background.ToRaylib());
         RL.BeginMode3D(camera);
-        var viewProjection = ViewProjection(camera, (float)target.Texture.Width / target.Texture.Height);
+        var viewProjection = ViewProjection(camera, (float)width / height);
         // Mirroring flips every winding and game transforms may scale negatively: draw both sides.
         Rlgl.DisableBackfaceCulling();
         var forward = Vector3.Normalize(camera.Target - camera.Position);
@@ -62,8 +70,7 @@ internal sealed unsafe class ScenePass : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         RL.EndMode3D();
-        DrawBillboardTexts(list, mask, camera, target.Texture.Width, target.Texture.Height);
-        RL.EndTextureMode();
+        DrawBillboardTexts(list, mask, camera, width, height);
     }
 
     private static bool Drawn(int layer, int mask) => (mask & (1 << (layer & 31))) != 0;

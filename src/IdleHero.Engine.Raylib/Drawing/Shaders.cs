@@ -158,6 +158,22 @@ internal static class Shaders
         }
         """;
 
+    /// <summary><see cref="PostBrightnessFragment"/> over the view where it was drawn: the pixel's colour is read
+    /// from the target itself (a read of the renderer's own tile, where a texture is a gather from memory
+    /// another pass wrote) and written back, blending off.</summary>
+    public const string PostBrightnessInPlaceFragment = """
+        #version 330
+        #extension GL_EXT_shader_framebuffer_fetch : require
+        flat in vec4 grade;
+        flat in vec4 backdrop;
+        inout vec4 finalColor;
+        void main()
+        {
+            vec4 c = finalColor;
+            finalColor = vec4(mix(backdrop.rgb, min(c.rgb * grade.x, 1.0), c.a), mix(backdrop.a, c.a, c.a));
+        }
+        """;
+
     /// <summary>The library's default texture-and-tint fragment shader, for the interface, over <see cref="ScreenVertex"/>,
     /// without its diffuse colour: the library sets that to white for every batch it draws, and a
     /// fragment shader's setting is read lane by lane for every block of pixels (see <see cref="LitVertex"/>).</summary>
