@@ -47,15 +47,19 @@ public static partial class XXLUnitQv
             return v.ToString("N0", culture);
         // Past the unit table (10^128 has 426 bits) the text is that of the letter units.
         if (v.GetBitLength() >= 426 && v >= KoreanLimit)
-            return FormatAbc(v, culture);
+            return LetterUnits(v, culture);
         long m = LeadingBig(v, 4, 4, out int k);
         if (k >= koreanUnits.Length)
-            return FormatAbc(v, culture);
+            return LetterUnits(v, culture);
         var style = StyleOf(culture);
         ulong key = (ulong)m | (ulong)k << 32 | UnitKey;
         ref var slot = ref NumberTextCache.SlotOf(key);
         return slot.Find(key, style) ?? KoreanShortText(key, style, culture, ref slot);
     }
+
+    // Not folded into the Korean form: that makes its path much longer.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static string LetterUnits(BigInteger v, IFormatProvider culture) => FormatAbc(v, culture);
 
     /// <summary>The text of a leading part and unit of <see cref="FormatKoreanShort(BigInteger, IFormatProvider)"/>, remembered in its slot.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
