@@ -10,7 +10,8 @@ namespace IdleHero.Game.State;
 public static partial class XXLUnitQv
 {
     // Keys of the remembered Korean texts: a value below 10,000 under its own value and this bit (the
-    // long form's small texts share them), a leading part and unit under the top bit.
+    // long form's small texts share them), the hundredths shown and the unit under the top bit. Values
+    // whose texts show the same digits share one text, as the letter units' do.
     private const ulong SmallKey = 1UL << 62;
     private const ulong UnitKey = 1UL << 63;
 
@@ -22,6 +23,7 @@ public static partial class XXLUnitQv
             return KoreanShortBeyondLong(v, culture);
         var style = StyleOf(culture);
         ulong key;
+        long m = 0;
         if (small < 10000)
         {
             // A single digit is never grouped, whatever the culture's group sizes.
@@ -32,12 +34,12 @@ public static partial class XXLUnitQv
         else
         {
             // Below 2^63 the unit is at most the fourth, well inside the table.
-            long m = LeadingSmall(small, 4, 4, out int k);
-            key = (ulong)m | (ulong)k << 32 | UnitKey;
+            m = LeadingSmall(small, 4, 4, out int k);
+            key = KoreanCents((ulong)m) | (ulong)k << 32 | UnitKey;
         }
         ref var slot = ref NumberTextCache.SlotOf(key);
         return slot.Find(key, style)
-            ?? (small < 10000 ? GroupedText((uint)small, style, key, ref slot) : KoreanShortText(key, style, culture, ref slot));
+            ?? (small < 10000 ? GroupedText((uint)small, style, key, ref slot) : KoreanShortText(key, m, style, culture, ref slot));
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
@@ -52,22 +54,22 @@ public static partial class XXLUnitQv
         if (k >= koreanUnits.Length)
             return LetterUnits(v, culture);
         var style = StyleOf(culture);
-        ulong key = (ulong)m | (ulong)k << 32 | UnitKey;
+        ulong key = KoreanCents((ulong)m) | (ulong)k << 32 | UnitKey;
         ref var slot = ref NumberTextCache.SlotOf(key);
-        return slot.Find(key, style) ?? KoreanShortText(key, style, culture, ref slot);
+        return slot.Find(key, style) ?? KoreanShortText(key, m, style, culture, ref slot);
     }
 
     // Not folded into the Korean form: that makes its path much longer.
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static string LetterUnits(BigInteger v, IFormatProvider culture) => FormatAbc(v, culture);
 
-    /// <summary>The text of a leading part and unit of <see cref="FormatKoreanShort(BigInteger, IFormatProvider)"/>, remembered in its slot.</summary>
+    /// <summary>The text of a key of hundredths and unit of <see cref="FormatKoreanShort(BigInteger, IFormatProvider)"/>
+    /// for the leading part <paramref name="m"/>, remembered in its slot.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static string KoreanShortText(ulong key, TextStyle style, IFormatProvider culture, ref NumberTextCache.Slot slot)
+    private static string KoreanShortText(ulong key, long m, TextStyle style, IFormatProvider culture, ref NumberTextCache.Slot slot)
     {
-        var m = (uint)key;
+        var cents = (uint)key;
         var k = (int)(key >> 32) & int.MaxValue;
-        uint cents = KoreanCents(m);
         if (cents >= 1000 && !style.Threes) // a single whole digit is never grouped
             return string.Format(culture, "{0:N2}{1}", (float)m / 10000f, koreanUnits[k]);
         string unit = koreanUnits[k];
@@ -82,6 +84,7 @@ public static partial class XXLUnitQv
     }
 
     /// <summary>The two decimals "N2" shows of float(m) / 10,000 for m below 10^8, as hundredths.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static uint KoreanCents(ulong m)
     {
         // Below 2^24 the float division is off by at most 2^-14, so a hundred times the float is within
@@ -89,6 +92,12 @@ public static partial class XXLUnitQv
         // and integer rounding avoids the float chain.
         if (m < 1 << 24 && m % 100 != 50)
             return (uint)((m + 50) / 100);
+        return KoreanCentsOfFloat(m);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static uint KoreanCentsOfFloat(ulong m)
+    {
         float value = (float)m / 10000f;
         // The float times 100 is exact in a double, and "N2" rounds the float's exact value to even.
         return (uint)Math.Round((double)value * 100.0, MidpointRounding.ToEven);
