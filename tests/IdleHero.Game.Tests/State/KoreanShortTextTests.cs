@@ -19,11 +19,12 @@ public class KoreanShortTextTests
         {
             var unit = BigInteger.Pow(10, 4 * k);
             values.AddRange(new[] { unit - 1, unit, unit + 1, unit * 9999 / 10000, unit * 10000 - 1 });
-            // Leading parts of eight digits that end in exactly a half of the last shown digit, and
-            // the largest ones, which round up to 10,000.00 of their unit.
+            // Leading parts of eight digits that end in exactly a half of the last shown digit, ones
+            // past 2^24 where the float's rounding parts from that of the integer, and the largest
+            // ones, which round up to 10,000.00 of their unit.
             var scale = unit / 10000;
             values.AddRange(new[] { 12_345_650 * scale, 12_345_649 * scale, 16_777_250 * scale, 16_777_350 * scale,
-                99_999_949 * scale, 99_999_950 * scale, 99_999_999 * scale });
+                40_960_851 * scale, 40_961_446 * scale, 99_999_949 * scale, 99_999_950 * scale, 99_999_999 * scale });
         }
         foreach (var edge in new BigInteger[] { long.MaxValue, ulong.MaxValue, UInt128.MaxValue, (BigInteger)1 << 53 })
             values.AddRange(new[] { edge - 1, edge, edge + 1 });
