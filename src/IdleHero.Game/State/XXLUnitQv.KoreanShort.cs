@@ -34,8 +34,7 @@ public static partial class XXLUnitQv
         else
         {
             // Below 2^63 the unit is at most the fourth, well inside the table.
-            m = LeadingSmall(small, 4, 4, out int k);
-            key = KoreanCents((ulong)m) | (ulong)k << 32 | UnitKey;
+            key = SplitKorean(small, out m, out int k) | (ulong)k << 32 | UnitKey;
         }
         ref var slot = ref NumberTextCache.SlotOf(key);
         return slot.Find(key, style)
