@@ -10,10 +10,13 @@ namespace IdleHero.Game.State;
 public static partial class XXLUnitQv
 {
     // Keys of the remembered Korean texts: a value below 10,000 under its own value and this bit (the
-    // long form's small texts share them), the hundredths shown and the unit under the top bit. Values
-    // whose texts show the same digits share one text, as the letter units' do.
+    // long form's small texts share them), a leading part of the long range and its unit under the top
+    // bit, and past the long range the hundredths shown and the unit under the top bit and this one:
+    // there the leading part comes from a longer split, and values whose texts show the same digits
+    // share one text, as the letter units' do.
     private const ulong SmallKey = 1UL << 62;
     private const ulong UnitKey = 1UL << 63;
+    private const ulong ShownKey = 1UL << 61;
 
     public static string FormatKoreanShort(BigInteger v) => FormatKoreanShort(v, Culture);
 
@@ -34,7 +37,8 @@ public static partial class XXLUnitQv
         else
         {
             // Below 2^63 the unit is at most the fourth, well inside the table.
-            key = SplitKorean(small, out m, out int k) | (ulong)k << 32 | UnitKey;
+            m = SplitKorean(small, out int k);
+            key = (ulong)m | (ulong)k << 32 | UnitKey;
         }
         ref var slot = ref NumberTextCache.SlotOf(key);
         return slot.Find(key, style)
@@ -53,7 +57,7 @@ public static partial class XXLUnitQv
         if (k >= koreanUnits.Length)
             return LetterUnits(v, culture);
         var style = StyleOf(culture);
-        ulong key = KoreanCents((ulong)m) | (ulong)k << 32 | UnitKey;
+        ulong key = KoreanCents((ulong)m) | (ulong)k << 32 | UnitKey | ShownKey;
         ref var slot = ref NumberTextCache.SlotOf(key);
         return slot.Find(key, style) ?? KoreanShortText(key, m, style, culture, ref slot);
     }
@@ -62,13 +66,13 @@ public static partial class XXLUnitQv
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static string LetterUnits(BigInteger v, IFormatProvider culture) => FormatAbc(v, culture);
 
-    /// <summary>The text of a key of hundredths and unit of <see cref="FormatKoreanShort(BigInteger, IFormatProvider)"/>
-    /// for the leading part <paramref name="m"/>, remembered in its slot.</summary>
+    /// <summary>The text of a unit key of <see cref="FormatKoreanShort(BigInteger, IFormatProvider)"/> for the
+    /// leading part <paramref name="m"/>, remembered in its slot.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static string KoreanShortText(ulong key, long m, TextStyle style, IFormatProvider culture, ref NumberTextCache.Slot slot)
     {
-        var cents = (uint)key;
-        var k = (int)(key >> 32) & int.MaxValue;
+        uint cents = KoreanCents((ulong)m);
+        var k = (int)(key >> 32) & 31;
         if (cents >= 1000 && !style.Threes) // a single whole digit is never grouped
             return string.Format(culture, "{0:N2}{1}", (float)m / 10000f, koreanUnits[k]);
         string unit = koreanUnits[k];
