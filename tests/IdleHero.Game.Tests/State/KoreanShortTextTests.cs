@@ -5,10 +5,10 @@ using IdleHero.Game.State;
 namespace IdleHero.Game.Tests.State;
 
 /// <summary>
-/// The Korean short form takes its own path for values of the long range (split with integer
-/// arithmetic, looked up and written without a call in between) and another beyond it; both must
-/// give the text of the slow rendering at every edge of a unit, of rounding and of the integer
-/// ranges, for values met one after another as damage numbers are.
+/// The Korean short form takes its own path for values of the long range (split by a table of
+/// multiply-highs, texts keyed by their leading part) and another beyond it (texts keyed by the
+/// hundredths they show); both must give the text of the slow rendering at every edge of a unit, of
+/// rounding and of the integer ranges, for values met one after another as damage numbers are.
 /// </summary>
 public class KoreanShortTextTests
 {
