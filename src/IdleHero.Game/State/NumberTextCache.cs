@@ -27,7 +27,9 @@ internal static class NumberTextCache
         public string Keep(ulong key, object style, string text)
         {
             _key = key;
-            _style = style;
+            // A reference store costs a write barrier; the style is nearly always the one already here.
+            if (!ReferenceEquals(_style, style))
+                _style = style;
             _text = text;
             return text;
         }

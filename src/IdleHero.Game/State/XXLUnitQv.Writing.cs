@@ -20,11 +20,16 @@ public static partial class XXLUnitQv
 
     private static TextStyle? _lastStyle;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static TextStyle StyleOf(IFormatProvider culture)
     {
         var last = _lastStyle;
-        if (last != null && ReferenceEquals(last.Provider, culture))
-            return last;
+        return last != null && ReferenceEquals(last.Provider, culture) ? last : NewStyle(culture);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static TextStyle NewStyle(IFormatProvider culture)
+    {
         var style = new TextStyle(culture, NumberFormatInfo.GetInstance(culture));
         // Only a culture that can no longer change is remembered; a writable one is read every time.
         if (culture is CultureInfo { IsReadOnly: true } c && c.GetType() == typeof(CultureInfo)
