@@ -19,7 +19,7 @@ public class BigNumberTextEquivalenceTests
     [InlineData("groups of two")]
     public void Every_text_matches_the_cut_decimal_text(string cultureName)
     {
-        var culture = MakeCulture(cultureName);
+        var culture = TestCultures.Make(cultureName);
         // Letter units never group their whole part, which under groups of two differs from "N2"; the
         // Korean forms fall back to letter units past their unit table.
         bool lettersComparable = cultureName != "groups of two";
@@ -48,7 +48,7 @@ public class BigNumberTextEquivalenceTests
     [InlineData("long separators")]
     public void The_letter_form_written_into_a_buffer_is_the_letter_text(string cultureName)
     {
-        var culture = MakeCulture(cultureName);
+        var culture = TestCultures.Make(cultureName);
         var mismatches = new List<string>();
         Span<char> buffer = stackalloc char[64];
         foreach (var v in Values().Append(-1).Append(BigInteger.MinusOne << 80))
@@ -85,20 +85,6 @@ public class BigNumberTextEquivalenceTests
     {
         if (expected != actual)
             mismatches.Add($"{text}({v}): expected \"{expected}\", got \"{actual}\"");
-    }
-
-    private static CultureInfo MakeCulture(string name)
-    {
-        if (name == "long separators" || name == "groups of two")
-        {
-            var culture = (CultureInfo)CultureInfo.GetCultureInfo("en-US").Clone();
-            culture.NumberFormat.NumberGroupSeparator = name == "long separators" ? " thousand-group " : "'";
-            culture.NumberFormat.NumberDecimalSeparator = name == "long separators" ? " and a point " : ",";
-            if (name == "groups of two")
-                culture.NumberFormat.NumberGroupSizes = new[] { 2 };
-            return culture;
-        }
-        return CultureInfo.GetCultureInfo(name);
     }
 
     private static IEnumerable<BigInteger> Values()

@@ -55,7 +55,7 @@ public class KoreanShortTextTests
     [InlineData("groups of two")]
     public void Every_value_met_once_or_again_has_the_text_of_the_slow_rendering(string cultureName)
     {
-        var culture = MakeCulture(cultureName);
+        var culture = TestCultures.Make(cultureName);
         var mismatches = new List<string>();
         var values = EdgeValues().Concat(RandomValues()).ToArray();
         // Past the unit table the letter units group differently from "N2" under groups of two.
@@ -92,19 +92,5 @@ public class KoreanShortTextTests
         {
             CultureInfo.CurrentCulture = before;
         }
-    }
-
-    private static CultureInfo MakeCulture(string name)
-    {
-        if (name == "long separators" || name == "groups of two")
-        {
-            var culture = (CultureInfo)CultureInfo.GetCultureInfo("en-US").Clone();
-            culture.NumberFormat.NumberGroupSeparator = name == "long separators" ? " thousand-group " : "'";
-            culture.NumberFormat.NumberDecimalSeparator = name == "long separators" ? " and a point " : ",";
-            if (name == "groups of two")
-                culture.NumberFormat.NumberGroupSizes = new[] { 2 };
-            return culture;
-        }
-        return CultureInfo.GetCultureInfo(name);
     }
 }
