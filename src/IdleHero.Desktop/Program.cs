@@ -16,7 +16,7 @@ public static partial class Program
 
     public static int Main(string[] args)
     {
-        NativeHeap.KeepMmapThreshold();
+        NativeHeap.SetThresholds();
         GameSettings settings;
         string dataFolder;
         try

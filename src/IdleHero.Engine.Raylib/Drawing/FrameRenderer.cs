@@ -13,7 +13,8 @@ namespace IdleHero.Engine.Raylib.Drawing;
 /// are drawn straight into the window; otherwise into the screen texture, which the window shows
 /// scaled and letterboxed. Where the window is the virtual screen itself, the 3D view goes straight
 /// into the window too; where the post pass can then read each pixel where it lies, the frame is one
-/// pass of the renderer into one target, with no view texture at all. Screenshots are the window's
+/// pass of the renderer into one target, with no view texture at all (a shaken view is then drawn at
+/// the shake's offset rather than moved afterwards). Screenshots are the window's
 /// own picture, read back, when the frame went wholly into it; otherwise they are taken from the
 /// screen texture, composed for them when the frame went straight to the window.
 /// </summary>
@@ -191,17 +192,19 @@ public sealed class FrameRenderer : IDisposable
     }
 
     /// <summary>The whole frame straight into the window, which is the virtual screen itself: the 3D view
-    /// (cleared to its background), the post pass over it in place, the interface. No texture is drawn
-    /// and read back, and the renderer's threads take the frame in one go. Where the post pass cannot
-    /// work in place (a shake moves the view by parts of a pixel, a grade beyond brightness, a driver
-    /// whose shaders cannot read their target), the view is copied from the window into the screen
-    /// texture and put back through the post pass from there: one 4 MB texture instead of the view's
-    /// colour and depth.</summary>
+    /// (cleared to its background; a shaken one drawn at the shake's offset), the post pass over it in
+    /// place, the interface. No texture is drawn and read back, and the renderer's threads take the frame
+    /// in one go. Where the post pass cannot work in place (a grade beyond brightness, a driver whose
+    /// shaders cannot read their target), the view is copied from the window into the screen texture and
+    /// put back through the post pass from there, shaken by resampling: one 4 MB texture instead of the
+    /// view's colour and depth.</summary>
     private void DrawIntoWindow(Letterbox box)
     {
         var list = _list!;
-        _scene.DrawHere(list, list.Camera, list.CameraCullingMask, VirtualWidth, VirtualHeight);
-        if (!_post.WorksInPlace(list.Camera))
+        bool inPlace = _post.WorksInPlace(list.Camera);
+        _scene.DrawHere(list, list.Camera, list.CameraCullingMask, VirtualWidth, VirtualHeight,
+            inPlace ? list.Camera.ShakeOffset : Vector2.Zero);
+        if (!inPlace)
         {
             CopyWindowIntoScreen();
             ComposeIntoWindow(box, Screen.Texture);

@@ -24,9 +24,9 @@ internal sealed class PostPass : IDisposable
     public static bool Uncovers(in CameraState camera) => camera.ShakeOffset != Vector2.Zero;
 
     /// <summary>Whether the pass can be drawn over the view where the view itself was drawn, reading each
-    /// pixel's own colour there (brightness alone, nothing shaken, a driver that lets a shader read
-    /// its target): then the view needs no texture of its own.</summary>
-    public bool WorksInPlace(in CameraState camera) => _inPlace is not null && !Uncovers(camera) && Grade.Of(camera).BrightnessOnly;
+    /// pixel's own colour there (brightness alone, a driver that lets a shader read its target): then the
+    /// view needs no texture of its own. A shaken view must then have been drawn at the shake's offset.</summary>
+    public bool WorksInPlace(in CameraState camera) => _inPlace is not null && Grade.Of(camera).BrightnessOnly;
 
     /// <summary>Draws the view into the current target, the virtual screen with its top left at <paramref name="origin"/>.</summary>
     public void Draw(in CameraState camera, Texture2D view, Vector2 origin)
@@ -50,15 +50,30 @@ internal sealed class PostPass : IDisposable
 
     /// <summary>Draws the pass over the view already in the current target, which is the virtual screen from
     /// its top left (see <see cref="WorksInPlace"/>): each pixel is read where it lies and written back graded
-    /// and laid over the background, the numbers the pass over the view's texture works out.</summary>
+    /// and laid over the background, the numbers the pass over the view's texture works out. A shaken view,
+    /// drawn at the shake's offset, is graded where it lands; the strip it leaves uncovered gets the
+    /// background as it is, the pixels the pass over the view's texture would not have reached.</summary>
     public void DrawInPlace(in CameraState camera)
     {
+        const int W = FrameRenderer.VirtualWidth, H = FrameRenderer.VirtualHeight;
         var shader = _inPlace!;
+        var shift = camera.ShakeOffset;
         shader.Set(Grade.Of(camera), camera.Background);
         RL.BeginShaderMode(shader.Shader);
         Rlgl.DisableColorBlend();
-        RL.DrawRectangle(0, 0, FrameRenderer.VirtualWidth, FrameRenderer.VirtualHeight, Raylib_cs.Color.White);
+        // The same corners as the shifted copy of the view would have, so the same pixels.
+        RL.DrawRectangleRec(new Rectangle(shift.X, shift.Y, W, H), Raylib_cs.Color.White);
         RL.EndShaderMode();
+        if (Uncovers(camera))
+        {
+            // Bands on the far side of the view's edges, which they share with it, so each pixel is one or the other.
+            var bg = camera.Background.ToRaylib();
+            if (shift.X > 0f) RL.DrawRectangleRec(new Rectangle(0f, 0f, shift.X, H), bg);
+            if (shift.X < 0f) RL.DrawRectangleRec(new Rectangle(shift.X + W, 0f, -shift.X, H), bg);
+            if (shift.Y > 0f) RL.DrawRectangleRec(new Rectangle(0f, 0f, W, shift.Y), bg);
+            if (shift.Y < 0f) RL.DrawRectangleRec(new Rectangle(0f, shift.Y + H, W, -shift.Y), bg);
+            Rlgl.DrawRenderBatchActive();
+        }
         Rlgl.EnableColorBlend();
     }
 

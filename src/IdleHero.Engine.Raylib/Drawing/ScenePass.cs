@@ -51,13 +51,22 @@ internal sealed unsafe class ScenePass : IDisposable
     }
 
     /// <summary>Draws them into the current target, which is <paramref name="width"/> by <paramref name="height"/>
-    /// and wholly the view's: it is cleared to the background, colour and depth (and stencil, see <see cref="LibraryGl.ClearAll"/>).</summary>
-    public void DrawHere(DrawList list, in CameraState state, int mask, int width, int height)
+    /// and wholly the view's: it is cleared to the background, colour and depth (and stencil, see <see cref="LibraryGl.ClearAll"/>).
+    /// A <paramref name="shift"/> (in the target's pixels, y down) moves the whole picture by that much: the
+    /// projection is moved on the screen's plane, so the scene lands where a copy of the view moved by it would put it.</summary>
+    public void DrawHere(DrawList list, in CameraState state, int mask, int width, int height, Vector2 shift = default)
     {
         var camera = ToCamera(state);
         LibraryGl.ClearAll(state.Background.ToRaylib());
         RL.BeginMode3D(camera);
         var viewProjection = ViewProjection(camera, (float)width / height);
+        if (shift != Vector2.Zero)
+        {
+            var move = ClipMove(shift, width, height);
+            // The library's matrices act on column vectors: the move comes after its projection.
+            Rlgl.SetMatrixProjection(Matrix4x4.Transpose(move) * Rlgl.GetMatrixProjection());
+            viewProjection *= move;
+        }
         // Mirroring flips every winding and game transforms may scale negatively: draw both sides.
         Rlgl.DisableBackfaceCulling();
         var forward = Vector3.Normalize(camera.Target - camera.Position);
@@ -70,8 +79,13 @@ internal sealed unsafe class ScenePass : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         RL.EndMode3D();
-        DrawBillboardTexts(list, mask, camera, width, height);
+        DrawBillboardTexts(list, mask, camera, width, height, shift);
     }
+
+    /// <summary>A move of clip space by <paramref name="shift"/> pixels of a <paramref name="width"/> by
+    /// <paramref name="height"/> target (y down on the screen, up in clip space), for row vectors.</summary>
+    private static Matrix4x4 ClipMove(Vector2 shift, int width, int height) =>
+        Matrix4x4.CreateTranslation(2f * shift.X / width, -2f * shift.Y / height, 0f);
 
     private static bool Drawn(int layer, int mask) => (mask & (1 << (layer & 31))) != 0;
 
@@ -202,7 +216,7 @@ internal sealed unsafe class ScenePass : IDisposable
     }
 
     /// <summary>Camera-facing text is drawn flat over the view at the size its world height projects to.</summary>
-    private void DrawBillboardTexts(DrawList list, int mask, Camera3D camera, int width, int height)
+    private void DrawBillboardTexts(DrawList list, int mask, Camera3D camera, int width, int height, Vector2 shift)
     {
         var forward = Vector3.Normalize(camera.Target - camera.Position);
         foreach (var b in list.Billboards)
@@ -215,7 +229,7 @@ internal sealed unsafe class ScenePass : IDisposable
                 ? height / camera.FovY
                 : height / (2f * depth * MathF.Tan(camera.FovY * MathUtil.Deg2Rad / 2f));
             float size = b.Size * pixelsPerUnit;
-            var at = RL.GetWorldToScreenEx(p, camera, width, height);
+            var at = RL.GetWorldToScreenEx(p, camera, width, height) + shift;
             float w = _fonts.MeasureWidth(b.Text, size, list.PreferredFont);
             var style = b.Style;
             var effectColor = style is null ? default : style.Color.WithAlpha(style.Color.A * b.Color.A).ToRaylib();
