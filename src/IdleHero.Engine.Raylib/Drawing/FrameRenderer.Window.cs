@@ -9,9 +9,13 @@ namespace IdleHero.Engine.Raylib.Drawing;
 // tests of the letterbox that decide where a frame goes.
 public sealed partial class FrameRenderer
 {
+    /// <summary>Where the view drawn into the window may be translucent, for the post pass.</summary>
+    private readonly TranslucentCover _cover = new(VirtualWidth, VirtualHeight);
+
     /// <summary>The whole frame straight into the window, which is the virtual screen itself: the 3D view
-    /// (cleared to its background; a shaken one drawn at the shake's offset), the post pass over it in
-    /// place, the interface. No texture is drawn and read back, and the renderer's threads take the frame
+    /// (cleared to its background; a shaken one drawn at the shake's offset; its colours brightened or
+    /// darkened by the grade as they are drawn), the post pass in place over the tiles where the view may
+    /// be translucent, the interface. No texture is drawn and read back, and the renderer's threads take the frame
     /// in one go. Where the post pass cannot work in place (a grade beyond brightness, a driver whose
     /// shaders cannot read their target), the view is copied from the window into the screen texture and
     /// put back through the post pass from there, shaken by resampling: one 4 MB texture instead of the
@@ -21,7 +25,7 @@ public sealed partial class FrameRenderer
         var list = _list!;
         bool inPlace = _post.WorksInPlace(list.Camera);
         _scene.DrawHere(list, list.Camera, list.CameraCullingMask, VirtualWidth, VirtualHeight,
-            inPlace ? list.Camera.ShakeOffset : Vector2.Zero);
+            inPlace ? list.Camera.ShakeOffset : Vector2.Zero, inPlace ? _cover : null, inPlace ? PostPass.BrightnessOf(list.Camera) : 1f);
         if (!inPlace)
         {
             CopyWindowIntoScreen();
@@ -30,7 +34,7 @@ public sealed partial class FrameRenderer
             _screenFilter = null;
             return;
         }
-        _post.DrawInPlace(list.Camera);
+        _post.DrawInPlace(list.Camera, _cover);
         _ui.Draw(list, _sprites, Vector2.Zero);
         Rlgl.DrawRenderBatchActive();
         _windowFresh = box;

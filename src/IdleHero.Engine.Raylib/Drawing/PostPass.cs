@@ -52,17 +52,24 @@ internal sealed class PostPass : IDisposable
     /// its top left (see <see cref="WorksInPlace"/>): each pixel is read where it lies and written back graded
     /// and laid over the background, the numbers the pass over the view's texture works out. A shaken view,
     /// drawn at the shake's offset, is graded where it lands; the strip it leaves uncovered gets the
-    /// background as it is, the pixels the pass over the view's texture would not have reached.</summary>
-    public void DrawInPlace(in CameraState camera)
+    /// background as it is, the pixels the pass over the view's texture would not have reached.
+    /// With a <paramref name="cover"/> the view was drawn with the grade's brightness in its colours
+    /// (see <see cref="BrightnessOf"/>): the pass then only lays the view over the background, which
+    /// leaves every pixel of alpha one as it is, so over an opaque background it goes over the tiles the
+    /// cover marked and no others.</summary>
+    public void DrawInPlace(in CameraState camera, TranslucentCover? cover = null)
     {
         const int W = FrameRenderer.VirtualWidth, H = FrameRenderer.VirtualHeight;
         var shader = _inPlace!;
         var shift = camera.ShakeOffset;
-        shader.Set(Grade.Of(camera), camera.Background);
+        shader.Set(cover is null ? Grade.Of(camera) : Grade.None, camera.Background);
         RL.BeginShaderMode(shader.Shader);
         Rlgl.DisableColorBlend();
-        // The same corners as the shifted copy of the view would have, so the same pixels.
-        RL.DrawRectangleRec(new Rectangle(shift.X, shift.Y, W, H), Raylib_cs.Color.White);
+        if (cover is { All: false } && camera.Background.ToRaylib().A == 255)
+            DrawOver(cover, new Rectangle(shift.X, shift.Y, W, H));
+        else
+            // The same corners as the shifted copy of the view would have, so the same pixels.
+            RL.DrawRectangleRec(new Rectangle(shift.X, shift.Y, W, H), Raylib_cs.Color.White);
         RL.EndShaderMode();
         if (Uncovers(camera))
         {
@@ -76,6 +83,29 @@ internal sealed class PostPass : IDisposable
         }
         Rlgl.EnableColorBlend();
     }
+
+    /// <summary>The pass over the marked tiles alone, a rectangle for each run of them along a row, cut to
+    /// the view's own rectangle.</summary>
+    private static void DrawOver(TranslucentCover cover, Rectangle view)
+    {
+        const int T = TranslucentCover.Tile;
+        for (int row = 0; row < cover.Rows; row++)
+        {
+            for (int column = 0; column < cover.Columns;)
+            {
+                if (!cover.IsMarked(column, row)) { column++; continue; }
+                int first = column;
+                while (column < cover.Columns && cover.IsMarked(column, row)) column++;
+                float left = MathF.Max(view.X, first * T), right = MathF.Min(view.X + view.Width, column * T);
+                float top = MathF.Max(view.Y, row * T), bottom = MathF.Min(view.Y + view.Height, (row + 1) * T);
+                if (right > left && bottom > top) RL.DrawRectangleRec(new Rectangle(left, top, right - left, bottom - top), Raylib_cs.Color.White);
+            }
+        }
+    }
+
+    /// <summary>The brightness of the camera's grade (one for none), for a view drawn with it in its colours
+    /// where the pass works in place.</summary>
+    public static float BrightnessOf(in CameraState camera) => Grade.Of(camera).Brightness;
 
     /// <summary>Tells the pass that a texture's filter was set elsewhere.</summary>
     public void ForgetFilter() => _filter = null;
@@ -105,11 +135,14 @@ internal sealed class PostPass : IDisposable
             bool graded = MathF.Abs(camera.Brightness - 1f) > 1e-4f || MathF.Abs(camera.Saturation - 1f) > 1e-4f || camera.Vignette > 1e-4f;
             return graded
                 ? new Grade(MathF.Max(0f, camera.Brightness), MathF.Max(0f, camera.Saturation), MathF.Max(0f, camera.Vignette))
-                : new Grade(1f, 1f, 0f);
+                : None;
         }
 
         /// <summary>Saturation 1 gives the colour as it is and vignette 0 darkens nothing, exactly.</summary>
         public bool BrightnessOnly => Saturation == 1f && Vignette == 0f;
+
+        /// <summary>The settings that change nothing.</summary>
+        public static Grade None => new(1f, 1f, 0f);
     }
 
     /// <summary>A post shader and where its settings go; a setting the shader lacks is not sent.</summary>

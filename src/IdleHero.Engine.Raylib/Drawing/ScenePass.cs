@@ -24,6 +24,8 @@ internal sealed unsafe class ScenePass : IDisposable
     private readonly Texture2D _white;
     private readonly Text.FontSet _fonts;
     private bool _blending = true;
+    private TranslucentCover? _cover;
+    private float _grade = 1f;
 
     public ScenePass(Text.FontSet fonts)
     {
@@ -37,6 +39,7 @@ internal sealed unsafe class ScenePass : IDisposable
     {
         var shader = RL.LoadShaderFromMemory(vertex, fragment);
         RL.SetShaderValue(shader, RL.GetShaderLocation(shader, "lightDirection"), LightDirection, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(shader, RL.GetShaderLocation(shader, "grade"), 1f, ShaderUniformDataType.Float);
         var material = RL.LoadMaterialDefault();
         material.Shader = shader;
         return material;
@@ -53,11 +56,16 @@ internal sealed unsafe class ScenePass : IDisposable
     /// <summary>Draws them into the current target, which is <paramref name="width"/> by <paramref name="height"/>
     /// and wholly the view's: it is cleared to the background, colour and depth (and stencil, see <see cref="LibraryGl.ClearAll"/>).
     /// A <paramref name="shift"/> (in the target's pixels, y down) moves the whole picture by that much: the
-    /// projection is moved on the screen's plane, so the scene lands where a copy of the view moved by it would put it.</summary>
-    public void DrawHere(DrawList list, in CameraState state, int mask, int width, int height, Vector2 shift = default)
+    /// projection is moved on the screen's plane, so the scene lands where a copy of the view moved by it would put it.
+    /// A <paramref name="cover"/> gets the tiles every blended draw may reach; a <paramref name="grade"/> other than one
+    /// multiplies every colour drawn, the background's included, clamped to white, as the post pass would have.</summary>
+    public void DrawHere(DrawList list, in CameraState state, int mask, int width, int height, Vector2 shift = default, TranslucentCover? cover = null, float grade = 1f)
     {
+        _cover = cover;
+        cover?.Clear();
+        SetGrade(grade);
         var camera = ToCamera(state);
-        LibraryGl.ClearAll(state.Background.ToRaylib());
+        LibraryGl.ClearAll(Graded(state.Background.ToRaylib()));
         RL.BeginMode3D(camera);
         var viewProjection = ViewProjection(camera, (float)width / height);
         if (shift != Vector2.Zero)
@@ -73,13 +81,20 @@ internal sealed unsafe class ScenePass : IDisposable
         foreach (var shape in list.Shapes)
             if (Drawn(shape.Layer, mask)) DrawShape(shape, camera.Position, forward, viewProjection);
         Blend(true);
-        DrawLines(list, mask, camera.Position);
+        DrawLines(list, mask, camera.Position, viewProjection);
         foreach (var b in list.Billboards)
-            if (b.Text is null && Drawn(b.Layer, mask)) RL.DrawBillboard(camera, _white, ToGl(b.Position), b.Size, b.Color.ToRaylib());
+        {
+            if (b.Text is not null || !Drawn(b.Layer, mask)) continue;
+            var tint = Graded(b.Color.ToRaylib());
+            // A square of the size, turned to the camera: within that size of its centre every way.
+            if (tint.A < 255) _cover?.MarkBox(ToGl(b.Position), new Vector3(b.Size), viewProjection);
+            RL.DrawBillboard(camera, _white, ToGl(b.Position), b.Size, tint);
+        }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         RL.EndMode3D();
         DrawBillboardTexts(list, mask, camera, width, height, shift);
+        _cover = null;
     }
 
     /// <summary>A move of clip space by <paramref name="shift"/> pixels of a <paramref name="width"/> by
@@ -102,13 +117,17 @@ internal sealed unsafe class ScenePass : IDisposable
             Rlgl.SetCullFace(1);
             var hull = Matrix4x4.CreateScale(OutlineGrowth) * world;
             var rim = shape.OutlineColor == default ? DefaultOutline : shape.OutlineColor;
-            foreach (var part in _meshes.Parts(shape.Shape)) DrawMesh(part, part.Local * hull, rim.WithAlpha(rim.A * shape.Color.A));
+            var rimColor = rim.WithAlpha(rim.A * shape.Color.A);
+            if (rimColor.ToRaylib().A < 255) _cover?.MarkBox(Vector3.Zero, new Vector3(0.5f), hull * viewProjection);
+            foreach (var part in _meshes.Parts(shape.Shape)) DrawMesh(part, part.Local * hull, rimColor);
             Rlgl.DisableBackfaceCulling();
         }
         // An opaque closed convex shape hides its own far side behind its near side, wherever the
         // near side is not cut away by the camera's near plane: there only the faces toward the camera
         // are drawn, which halves the pixels of a large box such as the ground.
-        bool cull = shape.Color.ToRaylib().A == 255 && PrimitiveMeshes.IsClosedConvex(shape.Shape) && BeyondNearPlane(world, eye, forward);
+        bool opaque = shape.Color.ToRaylib().A == 255;
+        if (!opaque) _cover?.MarkBox(Vector3.Zero, new Vector3(0.5f), world * viewProjection);
+        bool cull = opaque && PrimitiveMeshes.IsClosedConvex(shape.Shape) && BeyondNearPlane(world, eye, forward);
         foreach (var part in _meshes.Parts(shape.Shape))
         {
             var transform = part.Local * world;
@@ -184,6 +203,28 @@ internal sealed unsafe class ScenePass : IDisposable
         RL.DrawMesh(part.Mesh, material, Matrix4x4.Transpose(transform));
     }
 
+    /// <summary>Sets the brightness the lit shaders multiply their colour by (clamped to white).</summary>
+    private void SetGrade(float grade)
+    {
+        if (grade == _grade) return;
+        Rlgl.DrawRenderBatchActive();
+        SetGradeOf(_material.Shader, grade);
+        SetGradeOf(_flatMaterial.Shader, grade);
+        _grade = grade;
+    }
+
+    private static void SetGradeOf(Shader shader, float grade) =>
+        RL.SetShaderValue(shader, RL.GetShaderLocation(shader, "grade"), grade, ShaderUniformDataType.Float);
+
+    /// <summary>A colour times the frame's brightness, clamped to white, in whole steps as a target holds it.</summary>
+    private Raylib_cs.Color Graded(Raylib_cs.Color c)
+    {
+        if (_grade == 1f) return c;
+        return new Raylib_cs.Color(Step(c.R), Step(c.G), Step(c.B), c.A);
+    }
+
+    private byte Step(byte v) => (byte)(MathF.Min(v / 255f * _grade, 1f) * 255f + 0.5f);
+
     private void Blend(bool on)
     {
         if (on == _blending) return;
@@ -194,14 +235,14 @@ internal sealed unsafe class ScenePass : IDisposable
     }
 
     /// <summary>Lines are ribbons of their width in world units, turned toward the camera.</summary>
-    private static void DrawLines(DrawList list, int mask, Vector3 eye)
+    private void DrawLines(DrawList list, int mask, Vector3 eye, Matrix4x4 viewProjection)
     {
         foreach (var line in list.Lines)
         {
             if (!Drawn(line.Layer, mask) || line.Count < 2) continue;
             int segments = line.Loop ? line.Count : line.Count - 1;
             float half = MathF.Max(line.Width, 0.01f) / 2f;
-            var color = line.Color.ToRaylib();
+            var color = Graded(line.Color.ToRaylib());
             for (int s = 0; s < segments; s++)
             {
                 var a = ToGl(list.LinePoints[line.First + s]);
@@ -209,6 +250,7 @@ internal sealed unsafe class ScenePass : IDisposable
                 var side = Vector3.Cross(b - a, eye - (a + b) / 2f);
                 if (side.LengthSquared() < 1e-12f) continue;
                 side = Vector3.Normalize(side) * half;
+                if (color.A < 255) _cover?.MarkQuad(a - side, a + side, b + side, b - side, viewProjection);
                 RL.DrawTriangle3D(a - side, a + side, b + side, color);
                 RL.DrawTriangle3D(a - side, b + side, b - side, color);
             }
@@ -232,8 +274,12 @@ internal sealed unsafe class ScenePass : IDisposable
             var at = RL.GetWorldToScreenEx(p, camera, width, height) + shift;
             float w = _fonts.MeasureWidth(b.Text, size, list.PreferredFont);
             var style = b.Style;
-            var effectColor = style is null ? default : style.Color.WithAlpha(style.Color.A * b.Color.A).ToRaylib();
-            _fonts.Draw(b.Text, at - new Vector2(w / 2f, _fonts.LineHeight(size, list.PreferredFont) / 2f), size, b.Color.ToRaylib(), list.PreferredFont,
+            // Glyph edges are blended whatever the colour; the cell, its effect's reach and a margin.
+            float reach = size * 0.5f + (style is null ? 0f : MathF.Max(1f, style.Distance * size)) + 2f;
+            float half = w / 2f, lineHalf = _fonts.LineHeight(size, list.PreferredFont) / 2f;
+            _cover?.Mark(at.X - half - reach, at.Y - lineHalf - reach, at.X + half + reach, at.Y + lineHalf + reach);
+            var effectColor = style is null ? default : Graded(style.Color.WithAlpha(style.Color.A * b.Color.A).ToRaylib());
+            _fonts.Draw(b.Text, at - new Vector2(half, lineHalf), size, Graded(b.Color.ToRaylib()), list.PreferredFont,
                 style?.Effect ?? TextEffect.None, effectColor, style is null ? 0f : MathF.Max(1f, style.Distance * size));
         }
     }

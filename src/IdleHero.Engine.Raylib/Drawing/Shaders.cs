@@ -15,14 +15,15 @@ internal static class Shaders
         uniform mat4 matNormal;
         uniform vec4 colDiffuse;
         uniform vec3 lightDirection;
+        uniform float grade;
         out vec3 fragNormal;
         flat out vec4 diffuseColor;
-        flat out vec3 light;
+        flat out vec4 light;
         void main()
         {
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             diffuseColor = colDiffuse;
-            light = lightDirection;
+            light = vec4(lightDirection, grade);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -31,12 +32,12 @@ internal static class Shaders
         #version 330
         in vec3 fragNormal;
         flat in vec4 diffuseColor;
-        flat in vec3 light;
+        flat in vec4 light;
         out vec4 finalColor;
         void main()
         {
-            float diffuse = max(dot(normalize(fragNormal), -light), 0.0);
-            finalColor = vec4(diffuseColor.rgb * (0.45 + 0.55 * diffuse), diffuseColor.a);
+            float diffuse = max(dot(normalize(fragNormal), -light.xyz), 0.0);
+            finalColor = vec4(min(diffuseColor.rgb * (0.45 + 0.55 * diffuse) * light.w, 1.0), diffuseColor.a);
         }
         """;
 
@@ -51,12 +52,13 @@ internal static class Shaders
         uniform mat4 matNormal;
         uniform vec4 colDiffuse;
         uniform vec3 lightDirection;
+        uniform float grade;
         flat out vec4 litColor;
         void main()
         {
             vec3 normal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             float diffuse = max(dot(normalize(normal), -lightDirection), 0.0);
-            litColor = vec4(colDiffuse.rgb * (0.45 + 0.55 * diffuse), colDiffuse.a);
+            litColor = vec4(min(colDiffuse.rgb * (0.45 + 0.55 * diffuse) * grade, 1.0), colDiffuse.a);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;

@@ -12,9 +12,14 @@ public sealed class WindowLoop(World world, IGameWindow window)
 {
     public const int VirtualWidth = 720, VirtualHeight = 1440;
 
+    /// <summary>Frames a new scene runs before what the change left is collected.</summary>
+    public const int CollectDelayFrames = 2;
+
     private readonly FocusTracker _focus = new();
     private volatile bool _quitAsked;
     private bool _quitRaised;
+    private Scene? _scene;
+    private int _collectAt = -1;
 
     /// <summary>Capture mode: this many frames are stepped whatever the focus, without pacing, then
     /// <see cref="Capture"/> gives the exit code.</summary>
@@ -22,6 +27,10 @@ public sealed class WindowLoop(World world, IGameWindow window)
 
     /// <summary>Called once the capture frames are done (the screenshot is written there); returns the exit code.</summary>
     public Func<int>? Capture { get; init; }
+
+    /// <summary>Collects the garbage a scene change leaves (see <see cref="CollectAfterSceneChange"/>);
+    /// by default a full blocking collection of the runtime's heap.</summary>
+    public Action Collect { get; init; } = static () => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
 
     /// <summary>World steps run so far.</summary>
     public int Frames { get; private set; }
@@ -49,6 +58,7 @@ public sealed class WindowLoop(World world, IGameWindow window)
                 if (pauseChange is { } paused) world.RaisePause(paused);
                 world.Step();
                 Frames++;
+                CollectAfterSceneChange();
             }
 
             window.Present(box);
@@ -58,6 +68,24 @@ public sealed class WindowLoop(World world, IGameWindow window)
             if (world.QuitRequested || _quitAsked) return Quit(0);
             if (capture && Frames >= CaptureFrames) return Quit(Capture?.Invoke() ?? 0);
         }
+    }
+
+    /// <summary>
+    /// A scene change leaves the old scene's objects and the new one's start-up garbage behind, megabytes
+    /// against the few kilobytes a minute of play allocates, so the runtime's heap would otherwise grow
+    /// toward its first budget over many scene changes before it is ever collected. They are collected
+    /// once the new scene has run <see cref="CollectDelayFrames"/> frames (its starts done), in one
+    /// pause of a few milliseconds where the player sees a scene begin.
+    /// </summary>
+    private void CollectAfterSceneChange()
+    {
+        if (!ReferenceEquals(world.ActiveScene, _scene))
+        {
+            _scene = world.ActiveScene;
+            _collectAt = Frames + CollectDelayFrames;
+        }
+        else if (Frames == _collectAt)
+            Collect();
     }
 
     private int Quit(int exitCode)

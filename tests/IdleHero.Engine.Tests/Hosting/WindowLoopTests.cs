@@ -27,6 +27,33 @@ public class WindowLoopTests
         protected internal override void Update() { if (Time.FrameCount == At) World.App.Quit(); }
     }
 
+    private sealed class SceneChanger : Component
+    {
+        protected internal override void Update() { if (Time.FrameCount == 5) World.Scenes.Load("Next"); }
+    }
+
+    [Fact]
+    public void What_a_scene_change_leaves_is_collected_once_the_new_scene_has_run_two_frames()
+    {
+        using var host = new HeadlessHost();
+        host.Register("First", scene => new GameObject("Changer", scene).AddComponent<SceneChanger>());
+        host.Register("Next", scene => new GameObject("Empty", scene));
+        host.LoadScene("First");
+        var collectedAt = new List<(int Frame, string? Scene)>();
+        WindowLoop? loop = null;
+        loop = new WindowLoop(host.World, new ScriptedWindow(Enumerable.Repeat(new Turn(), 14)))
+        {
+            Collect = () => collectedAt.Add((loop!.Frames, host.World.ActiveScene?.Name)),
+        };
+
+        loop.Run();
+
+        // The scene the loop starts in is first seen after its first frame, the next one after the
+        // frame whose update asked for it; each is collected for once, two frames on.
+        const int D = WindowLoop.CollectDelayFrames;
+        Assert.Equal([(1 + D, "First"), (5 + D, "Next")], collectedAt);
+    }
+
     private static HeadlessHost Game(out Watcher watcher)
     {
         var host = new HeadlessHost();
