@@ -28,9 +28,11 @@ public sealed class WindowLoop(World world, IGameWindow window)
     /// <summary>Called once the capture frames are done (the screenshot is written there); returns the exit code.</summary>
     public Func<int>? Capture { get; init; }
 
-    /// <summary>Collects the garbage a scene change leaves (see <see cref="CollectAfterSceneChange"/>);
-    /// by default a full blocking collection of the runtime's heap.</summary>
-    public Action Collect { get; init; } = static () => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+    /// <summary>Collects the garbage a scene change leaves (see <see cref="CollectAfterSceneChange"/>); by
+    /// default a full blocking collection of the runtime's heap that sweeps without compacting: moving
+    /// the survivors would first take new room for them, a few megabytes more at the peak for a heap
+    /// that the next scene's objects fill again anyway.</summary>
+    public Action Collect { get; init; } = static () => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
 
     /// <summary>World steps run so far.</summary>
     public int Frames { get; private set; }
