@@ -21,6 +21,8 @@ internal sealed unsafe class ScenePass : IDisposable
     private readonly PrimitiveMeshes _meshes = new();
     private readonly Material _material;
     private readonly Material _flatMaterial;
+    // Where each lit shader takes the brightness (see SetGrade).
+    private readonly int _gradeAt, _flatGradeAt;
     private readonly Texture2D _white;
     private readonly Text.FontSet _fonts;
     private bool _blending = true;
@@ -32,6 +34,8 @@ internal sealed unsafe class ScenePass : IDisposable
         _fonts = fonts;
         _material = LitMaterial(Shaders.LitVertex, Shaders.LitFragment);
         _flatMaterial = LitMaterial(Shaders.FlatLitVertex, Shaders.FlatLitFragment);
+        _gradeAt = RL.GetShaderLocation(_material.Shader, "grade");
+        _flatGradeAt = RL.GetShaderLocation(_flatMaterial.Shader, "grade");
         _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
@@ -208,13 +212,10 @@ internal sealed unsafe class ScenePass : IDisposable
     {
         if (grade == _grade) return;
         Rlgl.DrawRenderBatchActive();
-        SetGradeOf(_material.Shader, grade);
-        SetGradeOf(_flatMaterial.Shader, grade);
+        RL.SetShaderValue(_material.Shader, _gradeAt, grade, ShaderUniformDataType.Float);
+        RL.SetShaderValue(_flatMaterial.Shader, _flatGradeAt, grade, ShaderUniformDataType.Float);
         _grade = grade;
     }
-
-    private static void SetGradeOf(Shader shader, float grade) =>
-        RL.SetShaderValue(shader, RL.GetShaderLocation(shader, "grade"), grade, ShaderUniformDataType.Float);
 
     /// <summary>A colour times the frame's brightness, clamped to white, in whole steps as a target holds it.</summary>
     private Raylib_cs.Color Graded(Raylib_cs.Color c)
