@@ -15,11 +15,16 @@ public sealed class WindowLoop(World world, IGameWindow window)
     /// <summary>Frames a new scene runs before what the change left is collected.</summary>
     public const int CollectDelayFrames = 2;
 
+    /// <summary>Frames a new scene runs (three seconds) before its heap is compacted and the room it no
+    /// longer needs is given back.</summary>
+    public const int CompactDelayFrames = 90;
+
     private readonly FocusTracker _focus = new();
     private volatile bool _quitAsked;
     private bool _quitRaised;
     private Scene? _scene;
     private int _collectAt = -1;
+    private int _compactAt = -1;
 
     /// <summary>Capture mode: this many frames are stepped whatever the focus, without pacing, then
     /// <see cref="Capture"/> gives the exit code.</summary>
@@ -33,6 +38,11 @@ public sealed class WindowLoop(World world, IGameWindow window)
     /// the survivors would first take new room for them, a few megabytes more at the peak for a heap
     /// that the next scene's objects fill again anyway.</summary>
     public Action Collect { get; init; } = static () => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
+
+    /// <summary>Compacts the runtime's heap once a new scene has settled (see <see cref="CollectAfterSceneChange"/>);
+    /// by default a full blocking collection that compacts and gives back to the system all the room the
+    /// heap does not use.</summary>
+    public Action Compact { get; init; } = static () => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     /// <summary>World steps run so far.</summary>
     public int Frames { get; private set; }
@@ -77,7 +87,11 @@ public sealed class WindowLoop(World world, IGameWindow window)
     /// against the few kilobytes a minute of play allocates, so the runtime's heap would otherwise grow
     /// toward its first budget over many scene changes before it is ever collected. They are collected
     /// once the new scene has run <see cref="CollectDelayFrames"/> frames (its starts done), in one
-    /// pause of a few milliseconds where the player sees a scene begin.
+    /// pause of a few milliseconds where the player sees a scene begin. The sweep leaves the heap's
+    /// room committed, several megabytes more than the heap holds for a game that then allocates
+    /// little, so once the scene has run <see cref="CompactDelayFrames"/> frames (what it makes in its
+    /// first seconds made) the heap is compacted and that room given back, in a pause of 5 - 10 ms.
+    /// Compacting at the first collection instead would leave the room those first seconds take.
     /// </summary>
     private void CollectAfterSceneChange()
     {
@@ -85,9 +99,12 @@ public sealed class WindowLoop(World world, IGameWindow window)
         {
             _scene = world.ActiveScene;
             _collectAt = Frames + CollectDelayFrames;
+            _compactAt = Frames + CompactDelayFrames;
         }
         else if (Frames == _collectAt)
             Collect();
+        else if (Frames == _compactAt)
+            Compact();
     }
 
     private int Quit(int exitCode)

@@ -33,25 +33,29 @@ public class WindowLoopTests
     }
 
     [Fact]
-    public void What_a_scene_change_leaves_is_collected_once_the_new_scene_has_run_two_frames()
+    public void What_a_scene_change_leaves_is_collected_two_frames_on_and_the_heap_compacted_once_the_scene_settles()
     {
         using var host = new HeadlessHost();
         host.Register("First", scene => new GameObject("Changer", scene).AddComponent<SceneChanger>());
         host.Register("Next", scene => new GameObject("Empty", scene));
         host.LoadScene("First");
         var collectedAt = new List<(int Frame, string? Scene)>();
+        var compactedAt = new List<(int Frame, string? Scene)>();
+        const int D = WindowLoop.CollectDelayFrames, C = WindowLoop.CompactDelayFrames;
         WindowLoop? loop = null;
-        loop = new WindowLoop(host.World, new ScriptedWindow(Enumerable.Repeat(new Turn(), 14)))
+        loop = new WindowLoop(host.World, new ScriptedWindow(Enumerable.Repeat(new Turn(), 2 * C)))
         {
             Collect = () => collectedAt.Add((loop!.Frames, host.World.ActiveScene?.Name)),
+            Compact = () => compactedAt.Add((loop!.Frames, host.World.ActiveScene?.Name)),
         };
 
         loop.Run();
 
         // The scene the loop starts in is first seen after its first frame, the next one after the
-        // frame whose update asked for it; each is collected for once, two frames on.
-        const int D = WindowLoop.CollectDelayFrames;
+        // frame whose update asked for it; each is collected for once, two frames on. The first scene
+        // is left before it settles, so only the next one is compacted, once.
         Assert.Equal([(1 + D, "First"), (5 + D, "Next")], collectedAt);
+        Assert.Equal([(5 + C, "Next")], compactedAt);
     }
 
     private static HeadlessHost Game(out Watcher watcher)
