@@ -10,9 +10,11 @@ internal static class BigIntegerParts
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool TryGetSmall(in BigInteger v, out ulong value)
     {
-        if (v.Sign >= 0 && v <= long.MaxValue)
+        // The bit length is read off the top word, where a comparison with long.MaxValue goes
+        // through the general comparison.
+        if (v.Sign >= 0 && v.GetBitLength() <= 63)
         {
-            value = (ulong)v;
+            value = ulong.CreateTruncating(v);
             return true;
         }
         value = 0;

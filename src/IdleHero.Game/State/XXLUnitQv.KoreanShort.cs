@@ -76,6 +76,18 @@ public static partial class XXLUnitQv
         if (cents >= 1000 && !style.Threes) // a single whole digit is never grouped
             return string.Format(culture, "{0:N2}{1}", (float)m / 10000f, koreanUnits[k]);
         string unit = koreanUnits[k];
+        // Below 10,000 whole (the hundredths can round up to 10,000.00).
+        if (cents < 1_000_000 && style.PointChar != '\0' && style.GroupChar != '\0' && unit.Length == 1)
+        {
+            // Written from the end into a buffer as long as the longest such text ("9,999.99" and the unit).
+            Span<char> text = stackalloc char[9];
+            text[8] = unit[0];
+            uint whole = cents / 100, hundredths = cents - whole * 100, tenths = hundredths / 10;
+            text[7] = (char)('0' + (hundredths - tenths * 10));
+            text[6] = (char)('0' + tenths);
+            text[5] = style.PointChar;
+            return slot.Keep(key, style, new string(text[PutWholeBefore(text, 5, whole, style.GroupChar)..]));
+        }
         int length = GroupedLength(cents / 100, style.Group) + style.Point.Length + 2 + unit.Length;
         return slot.Keep(key, style, string.Create(length, (cents, style, unit), static (text, p) =>
         {

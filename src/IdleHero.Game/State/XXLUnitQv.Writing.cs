@@ -16,6 +16,11 @@ public static partial class XXLUnitQv
         public readonly string Point = info.NumberDecimalSeparator;
         public readonly string Group = info.NumberGroupSeparator;
         public readonly bool Threes = info.NumberGroupSizes is [3];
+
+        // The marks as single characters, as nearly every culture has them ('\0' where one is longer
+        // or empty): the common texts are then written in one pass from their end.
+        public readonly char PointChar = info.NumberDecimalSeparator is [var point] ? point : '\0';
+        public readonly char GroupChar = info.NumberGroupSeparator is [var group] ? group : '\0';
     }
 
     private static TextStyle? _lastStyle;
@@ -51,10 +56,34 @@ public static partial class XXLUnitQv
         return slot.Find(key, style) ?? GroupedText(value, style, key, ref slot);
     }
 
+    /// <summary>"N0" of a value below 10,000 in a culture that groups in threes, remembered in its slot.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static string GroupedText(uint value, TextStyle style, ulong key, ref NumberTextCache.Slot slot) =>
-        slot.Keep(key, style, string.Create(GroupedLength(value, style.Group), (value, style.Group),
-            static (text, p) => PutGrouped(text, 0, p.value, p.Group)));
+    private static string GroupedText(uint value, TextStyle style, ulong key, ref NumberTextCache.Slot slot)
+    {
+        string text = value < 1000 || style.GroupChar != '\0'
+            ? string.Create(value < 1000 ? CountDigits(value) : 5, (value, style.GroupChar),
+                static (text, p) => PutWholeBefore(text, text.Length, p.value, p.GroupChar))
+            : string.Create(GroupedLength(value, style.Group), (value, style.Group),
+                static (text, p) => PutGrouped(text, 0, p.value, p.Group));
+        return slot.Keep(key, style, text);
+    }
+
+    /// <summary>A value below 10,000 grouped in threes with a one-character mark, written so that it ends
+    /// just before <paramref name="end"/>; gives where it starts.</summary>
+    private static int PutWholeBefore(Span<char> text, int end, uint value, char group)
+    {
+        // Each digit from its own division by a constant (a multiply), so that none waits on another.
+        uint hundreds = value / 100 % 10, tens = value / 10 % 10;
+        text[end - 1] = (char)('0' + value % 10);
+        if (value < 10) return end - 1;
+        text[end - 2] = (char)('0' + tens);
+        if (value < 100) return end - 2;
+        text[end - 3] = (char)('0' + hundreds);
+        if (value < 1000) return end - 3;
+        text[end - 4] = group;
+        text[end - 5] = (char)('0' + value / 1000);
+        return end - 5;
+    }
 
     private static int Put(Span<char> text, int at, string part)
     {
