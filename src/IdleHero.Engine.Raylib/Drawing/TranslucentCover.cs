@@ -63,32 +63,40 @@ internal sealed class TranslucentCover
     public void MarkBox(Vector3 centre, Vector3 half, Matrix4x4 toClip)
     {
         if (All) return;
-        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
+        var bounds = Bounds.Empty;
         for (int i = 0; i < 8; i++)
         {
             var corner = centre + new Vector3((i & 1) == 0 ? -half.X : half.X, (i & 2) == 0 ? -half.Y : half.Y, (i & 4) == 0 ? -half.Z : half.Z);
-            if (!ToWindow(Vector4.Transform(new Vector4(corner, 1f), toClip), out var p)) { MarkAll(); return; }
-            left = MathF.Min(left, p.X); right = MathF.Max(right, p.X);
-            top = MathF.Min(top, p.Y); bottom = MathF.Max(bottom, p.Y);
+            if (!Widen(ref bounds, corner, toClip)) return;
         }
-        Mark(left, top, right, bottom);
+        Mark(bounds.Min.X, bounds.Min.Y, bounds.Max.X, bounds.Max.Y);
     }
 
     /// <summary>Marks where the quadrilateral of four points (in the space <paramref name="toClip"/> takes) lands.</summary>
     public void MarkQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Matrix4x4 toClip)
     {
         if (All) return;
-        if (!ToWindow(Vector4.Transform(new Vector4(a, 1f), toClip), out var pa)
-            || !ToWindow(Vector4.Transform(new Vector4(b, 1f), toClip), out var pb)
-            || !ToWindow(Vector4.Transform(new Vector4(c, 1f), toClip), out var pc)
-            || !ToWindow(Vector4.Transform(new Vector4(d, 1f), toClip), out var pd))
+        var bounds = Bounds.Empty;
+        if (Widen(ref bounds, a, toClip) && Widen(ref bounds, b, toClip) && Widen(ref bounds, c, toClip) && Widen(ref bounds, d, toClip))
+            Mark(bounds.Min.X, bounds.Min.Y, bounds.Max.X, bounds.Max.Y);
+    }
+
+    private record struct Bounds(Vector2 Min, Vector2 Max)
+    {
+        public static Bounds Empty => new(new Vector2(float.MaxValue), new Vector2(float.MinValue));
+    }
+
+    /// <summary>Widens the bounds by where the point lands in the window; where it cannot be placed
+    /// (at or behind the camera's plane) marks the whole view instead and gives false.</summary>
+    private bool Widen(ref Bounds bounds, Vector3 point, Matrix4x4 toClip)
+    {
+        if (!ToWindow(Vector4.Transform(new Vector4(point, 1f), toClip), out var p))
         {
             MarkAll();
-            return;
+            return false;
         }
-        var min = Vector2.Min(Vector2.Min(pa, pb), Vector2.Min(pc, pd));
-        var max = Vector2.Max(Vector2.Max(pa, pb), Vector2.Max(pc, pd));
-        Mark(min.X, min.Y, max.X, max.Y);
+        bounds = new Bounds(Vector2.Min(bounds.Min, p), Vector2.Max(bounds.Max, p));
+        return true;
     }
 
     /// <summary>A clip-space point in window pixels, or false where it lies at or behind the camera's plane.</summary>
